@@ -1,0 +1,128 @@
+namespace Riftling.Engine;
+
+/// <summary>
+/// A scene object: name, tag, layer, activation, transform and components. An object made with
+/// <c>new</c> is detached (a template or a part being built) until it is added to a scene.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    public string Name;
+    public string Tag = "Untagged";
+    /// <summary>Physics layer index, 0..31.</summary>
+    public int Layer;
+
+    internal readonly List<Component> components = new();
+    internal Scene scene;
+    bool activeSelf = true;
+    bool hierarchyActive = true;
+
+    public GameObject(string name = "GameObject")
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public Transform Transform { get; }
+    public Scene Scene => scene;
+    public GameRuntime Runtime => scene?.Runtime;
+    public bool ActiveSelf => activeSelf;
+    /// <summary>Active itself, every parent active, and in a scene.</summary>
+    public bool ActiveInHierarchy => hierarchyActive && scene != null && !destroyed;
+    public int ComponentCount => components.Count;
+    public Component GetComponentAt(int index) => components[index];
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || destroyed) return;
+        activeSelf = value;
+        RefreshHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        if (component.gameObject != null) throw new InvalidOperationException("A component belongs to one object only.");
+        component.gameObject = this;
+        components.Add(component);
+        if (ActiveInHierarchy) component.RefreshState();
+        return component;
+    }
+
+    public T GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T found) where T : class => (found = GetComponent<T>()) != null;
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) results.Add(t);
+    }
+
+    /// <summary>This object first, then its descendants depth-first.</summary>
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !hierarchyActive) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var found = kids[i].GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !hierarchyActive) return;
+        GetComponents(results);
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++) kids[i].GameObject.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public T GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    internal void OnParentChanged()
+    {
+        var parentScene = Transform.Parent?.GameObject.scene;
+        if (Transform.Parent != null && parentScene != scene)
+        {
+            scene?.RemoveSubtree(this);
+            parentScene?.AddSubtree(this);
+        }
+        RefreshHierarchy();
+    }
+
+    /// <summary>Recomputes activation below this object and fires the enable and disable calls that change.</summary>
+    internal void RefreshHierarchy()
+    {
+        var p = Transform.Parent;
+        bool wasActive = ActiveInHierarchy;
+        hierarchyActive = activeSelf && (p == null || p.GameObject.hierarchyActive);
+        for (int i = 0; i < components.Count; i++) components[i].RefreshState();
+        if (wasActive && !ActiveInHierarchy) scene?.Runtime?.Routines.StopAllOn(this);
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++) kids[i].GameObject.RefreshHierarchy();
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,137 @@
+using System.Collections;
+
+namespace Riftling.Engine;
+
+/// <summary>
+/// Runs timed routines and delayed calls. They wait in game time, so a paused game stands still,
+/// and they resume after the every-frame calls. A routine stops with its object's deactivation.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    readonly GameRuntime runtime;
+    readonly List<Routine> routines = new();
+    readonly List<ScheduledCall> calls = new();
+
+    internal RoutineScheduler(GameRuntime runtime) { this.runtime = runtime; }
+
+    public int ActiveCount { get { int n = 0; foreach (var r in routines) if (!r.done) n++; return n; } }
+
+    internal Routine Start(Component owner, string name, IEnumerator body)
+    {
+        var r = new Routine { owner = owner, name = name };
+        if (body == null) { r.done = true; return r; }
+        if (!owner.gameObject.ActiveInHierarchy)
+        {
+            runtime.Log.Error($"Routine '{name}' cannot start: '{owner.Name}' is inactive.");
+            r.done = true;
+            return r;
+        }
+        r.stack.Push(body);
+        routines.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    internal void Stop(Component owner, string name)
+    {
+        foreach (var r in routines) if (r.owner == (object)owner && r.name == name) r.done = true;
+    }
+
+    internal void Stop(Routine routine) { if (routine != null) routine.done = true; }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in routines) if (r.owner == (object)owner) r.done = true;
+    }
+
+    internal void StopAllOn(GameObject go)
+    {
+        foreach (var r in routines) if (r.owner.gameObject == (object)go) r.done = true;
+    }
+
+    internal void Schedule(Component owner, string name, Action action, float delay, float interval)
+    {
+        calls.Add(new ScheduledCall { owner = owner, name = name, action = action, due = runtime.Time.TimeAsDouble + Math.Max(0f, delay), interval = interval });
+    }
+
+    internal void Cancel(Component owner, string name)
+    {
+        foreach (var c in calls) if (c.owner == (object)owner && (name == null || c.name == name)) c.cancelled = true;
+    }
+
+    internal bool IsScheduled(Component owner, string name)
+    {
+        foreach (var c in calls) if (!c.cancelled && c.owner == (object)owner && (name == null || c.name == name)) return true;
+        return false;
+    }
+
+    /// <summary>Resumes every routine and fires every delayed call that is due this frame.</summary>
+    internal void Run()
+    {
+        var time = runtime.Time;
+        int frame = time.FrameCount;
+        double now = time.TimeAsDouble, real = time.RealtimeSinceStartup;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.done) continue;
+            if (r.owner.destroyed || r.owner.destroyQueued) { r.done = true; continue; }
+            if (r.waitFrame >= frame || now < r.wakeGameTime || real < r.wakeRealTime) continue;
+            if (r.waitingOn != null && !r.waitingOn.done) continue;
+            if (r.until != null && !Check(r)) continue;
+            Advance(r);
+        }
+        int count = calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = calls[i];
+            if (c.cancelled) continue;
+            if (c.owner.destroyed) { c.cancelled = true; continue; }
+            if (now < c.due) continue;
+            if (c.interval > 0f) c.due += c.interval; else c.cancelled = true;
+            try { c.action(); }
+            catch (Exception e) { runtime.ReportException(c.owner, c.name, e); }
+        }
+        routines.RemoveAll(static r => r.done);
+        calls.RemoveAll(static c => c.cancelled);
+    }
+
+    bool Check(Routine r)
+    {
+        try { return r.until(); }
+        catch (Exception e) { runtime.ReportException(r.owner, r.name, e); r.done = true; return false; }
+    }
+
+    void Advance(Routine r)
+    {
+        var time = runtime.Time;
+        r.waitFrame = time.FrameCount;
+        r.wakeGameTime = 0; r.wakeRealTime = 0; r.until = null; r.waitingOn = null;
+        try
+        {
+            while (r.stack.Count > 0 && !r.done)
+            {
+                var top = r.stack.Peek();
+                if (!top.MoveNext()) { r.stack.Pop(); continue; }
+                switch (top.Current)
+                {
+                    case null: return;
+                    case WaitForSeconds w: r.wakeGameTime = time.TimeAsDouble + w.Seconds; return;
+                    case WaitForSecondsRealtime w: r.wakeRealTime = time.RealtimeSinceStartup + w.Seconds; return;
+                    case WaitUntil w: r.until = w.Condition; return;
+                    case Routine other: r.waitingOn = other; return;
+                    case IEnumerator nested: r.stack.Push(nested); continue;
+                    default: return; // anything else waits one frame
+                }
+            }
+            r.done = true;
+        }
+        catch (Exception e)
+        {
+            r.done = true;
+            runtime.ReportException(r.owner, r.name, e);
+        }
+    }
+
+    internal void Clear() { routines.Clear(); calls.Clear(); }
+}
