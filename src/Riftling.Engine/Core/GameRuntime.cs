@@ -87,6 +87,7 @@ public sealed class GameRuntime : IDisposable
     public void DrawImmediate()
     {
         Current = this;
+        UI.BeginDraw();
         guis.Run(this);
     }
 
