@@ -1,0 +1,129 @@
+using System.Collections;
+using Riftling.Engine;
+
+namespace Riftling.Engine.Tests.Core;
+
+public class RoutineTests
+{
+    [Fact]
+    public void A_routine_runs_at_once_to_its_first_wait_then_waits_in_game_time()
+    {
+        using var w = new TestWorld();
+        var (_, p) = w.Spawn("p");
+        w.Frames();
+        w.Journal.Clear();
+        p.StartCoroutine(nameof(Probe.Waiter));
+        Assert.Equal(new[] { "p.routine-begin" }, w.Journal);
+        w.Frames(59);
+        Assert.DoesNotContain("p.routine-after-1s", w.Journal);
+        w.Frames(3);
+        int after = w.Journal.IndexOf("p.routine-after-1s"), end = w.Journal.IndexOf("p.routine-end");
+        Assert.True(after >= 0 && end > after);
+        Assert.Contains("p.Update", w.Journal.GetRange(after, end - after)); // the frame wait took a frame
+    }
+
+    [Fact]
+    public void Routines_resume_after_the_every_frame_calls()
+    {
+        using var w = new TestWorld();
+        var (_, p) = w.Spawn("p");
+        w.Frames();
+        p.StartCoroutine(nameof(Probe.Forever));
+        w.Journal.Clear();
+        w.Runtime.Step(0.001f);
+        Assert.Equal(new[] { "p.Update", "p.tick" }, w.Journal);
+    }
+
+    [Fact]
+    public void A_paused_game_holds_waits_but_not_frame_waits()
+    {
+        using var w = new TestWorld();
+        var (_, p) = w.Spawn("p");
+        p.StartCoroutine(nameof(Probe.Waiter));
+        w.Runtime.Time.TimeScale = 0f;
+        w.Frames(600);
+        Assert.DoesNotContain("p.routine-after-1s", w.Journal);
+        w.Runtime.Time.TimeScale = 1f;
+        w.Frames(61);
+        Assert.Contains("p.routine-after-1s", w.Journal);
+    }
+
+    [Fact]
+    public void Stopping_by_name_and_deactivating_both_stop_routines()
+    {
+        using var w = new TestWorld();
+        var (go, p) = w.Spawn("p");
+        p.StartCoroutine(nameof(Probe.Forever));
+        w.Frames(2);
+        p.StopCoroutine(nameof(Probe.Forever));
+        int ticks = w.Journal.FindAll(e => e == "p.tick").Count;
+        w.Frames(3);
+        Assert.Equal(ticks, w.Journal.FindAll(e => e == "p.tick").Count);
+
+        p.StartCoroutine(nameof(Probe.Forever));
+        go.SetActive(false);
+        go.SetActive(true);
+        ticks = w.Journal.FindAll(e => e == "p.tick").Count;
+        w.Frames(3);
+        Assert.Equal(ticks, w.Journal.FindAll(e => e == "p.tick").Count);
+    }
+
+    [Fact]
+    public void Disabling_only_the_component_keeps_its_routines()
+    {
+        using var w = new TestWorld();
+        var (_, p) = w.Spawn("p");
+        p.StartCoroutine(nameof(Probe.Forever));
+        p.Enabled = false;
+        w.Frames(3);
+        Assert.Equal(4, w.Journal.FindAll(e => e == "p.tick").Count);
+    }
+
+    [Fact]
+    public void Delayed_calls_fire_once_in_game_time_and_can_be_cancelled()
+    {
+        using var w = new TestWorld();
+        var (_, p) = w.Spawn("p");
+        p.Invoke(nameof(Probe.Ping), 0.5f);
+        Assert.True(p.IsInvoking(nameof(Probe.Ping)));
+        w.Frames(29);
+        Assert.DoesNotContain("p.Ping", w.Journal);
+        w.Frames(2);
+        Assert.Single(w.Journal.FindAll(e => e == "p.Ping"));
+        Assert.False(p.IsInvoking(nameof(Probe.Ping)));
+
+        p.Invoke(nameof(Probe.Ping), 0.1f);
+        p.CancelInvoke(nameof(Probe.Ping));
+        w.Frames(20);
+        Assert.Single(w.Journal.FindAll(e => e == "p.Ping"));
+    }
+
+    [Fact]
+    public void Unknown_routine_name_is_reported_not_thrown_at_the_player()
+    {
+        using var w = new TestWorld();
+        var (_, p) = w.Spawn("p");
+        var ex = Assert.Throws<ArgumentException>(() => p.StartCoroutine("NoSuchRoutine"));
+        Assert.Contains("NoSuchRoutine", ex.Message);
+    }
+
+    sealed class Nested : Component
+    {
+        public readonly List<string> Log = new();
+        public IEnumerator Outer() { Log.Add("outer"); yield return Inner(); Log.Add("outer-end"); }
+        IEnumerator Inner() { Log.Add("inner"); yield return null; Log.Add("inner-end"); }
+    }
+
+    [Fact]
+    public void Nested_routines_run_to_completion_before_the_outer_resumes()
+    {
+        using var w = new TestWorld();
+        var go = new GameObject("n");
+        var n = go.AddComponent<Nested>();
+        w.Scene.Add(go);
+        n.StartCoroutine(nameof(Nested.Outer));
+        Assert.Equal(new[] { "outer", "inner" }, n.Log);
+        w.Frames();
+        Assert.Equal(new[] { "outer", "inner", "inner-end", "outer-end" }, n.Log);
+    }
+}
