@@ -95,10 +95,46 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     {
         if (Directory.Exists(path))
             throw new InvalidStoreException("a directory is in its place");
+        // Validate on a read-only connection first: a read-write one would switch the file to WAL,
+        // and closing it would checkpoint or delete the companion log, so a file that is not ours
+        // would not reach its new name as it was.
+        bool fresh = true;
+        if (File.Exists(path) && new FileInfo(path).Length > 0)
+        {
+            using SqliteConnection check = Connect(path, SqliteOpenMode.ReadOnly);
+            fresh = StoreSchema.ValidateOrThrow(check);
+        }
+
+        SqliteConnection connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            string mode = StoreSchema.Scalar(connection, "PRAGMA journal_mode = WAL") as string;
+            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+                throw new InvalidStoreException($"journal mode is {mode}, not wal");
+            // In WAL mode a commit is in the OS's hands once COMMIT returns, so a crash of the
+            // process loses nothing; NORMAL skips the per-commit fsync that only power loss needs.
+            StoreSchema.Execute(connection, "PRAGMA synchronous = NORMAL");
+            if (fresh)
+            {
+                StoreSchema.Create(connection);
+                StoreSchema.ValidateOrThrow(connection);
+            }
+            MemoryStore values = Load(connection);
+            return new SqliteStore(path, connection, values, logError);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = mode,
             // Pooling would keep the file open after Dispose, and a second store in the same
             // process must really be a second connection.
             Pooling = false,
@@ -110,15 +146,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             connection.Open();
             // A second running copy of the game holds the lock only for its short commits: wait for it.
             StoreSchema.Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
-            string mode = StoreSchema.Scalar(connection, "PRAGMA journal_mode = WAL") as string;
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
-                throw new InvalidStoreException($"journal mode is {mode}, not wal");
-            // In WAL mode a commit is in the OS's hands once COMMIT returns, so a crash of the
-            // process loses nothing; NORMAL skips the per-commit fsync that only power loss needs.
-            StoreSchema.Execute(connection, "PRAGMA synchronous = NORMAL");
-            StoreSchema.PrepareOrThrow(connection);
-            MemoryStore values = Load(connection);
-            return new SqliteStore(path, connection, values, logError);
+            return connection;
         }
         catch
         {

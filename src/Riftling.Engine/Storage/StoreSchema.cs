@@ -23,32 +23,40 @@ static class StoreSchema
 
     public const string DeleteAllSql = "DELETE FROM kv";
 
-    /// <summary>Checks the file's integrity and layout, creating the table when the file is new.</summary>
-    public static void PrepareOrThrow(SqliteConnection connection)
+    /// <summary>
+    /// Checks the file's integrity and layout without writing to it, so that a file which is not
+    /// ours leaves this untouched. True when the file is new (no tables), false when it is our store.
+    /// </summary>
+    public static bool ValidateOrThrow(SqliteConnection connection)
     {
         string check = Scalar(connection, "PRAGMA integrity_check") as string;
         if (check != "ok")
             throw new InvalidStoreException($"integrity check failed: {check}");
 
-        using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
         long appId = (long)Scalar(connection, "PRAGMA application_id");
         long objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_schema");
         if (appId == 0 && objects == 0)
+            return true;
+        if (appId != ApplicationId)
+            throw new InvalidStoreException($"not a Riftling store (application id {appId})");
+        long version = (long)Scalar(connection, "PRAGMA user_version");
+        if (version != Version)
+            throw new InvalidStoreException($"unknown store version {version}");
+        string sql = Scalar(connection, "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") as string;
+        if (sql != CreateSql || objects != 1)
+            throw new InvalidStoreException("unexpected table layout");
+        return false;
+    }
+
+    /// <summary>Creates the table unless another process got there first.</summary>
+    public static void Create(SqliteConnection connection)
+    {
+        using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
+        if ((long)Scalar(connection, "SELECT count(*) FROM sqlite_schema") == 0)
         {
             Execute(connection, CreateSql);
             Execute(connection, $"PRAGMA application_id = {ApplicationId}");
             Execute(connection, $"PRAGMA user_version = {Version}");
-        }
-        else
-        {
-            if (appId != ApplicationId)
-                throw new InvalidStoreException($"not a Riftling store (application id {appId})");
-            long version = (long)Scalar(connection, "PRAGMA user_version");
-            if (version != Version)
-                throw new InvalidStoreException($"unknown store version {version}");
-            string sql = Scalar(connection, "SELECT sql FROM sqlite_schema WHERE type = 'table' AND name = 'kv'") as string;
-            if (sql != CreateSql || objects != 1)
-                throw new InvalidStoreException("unexpected table layout");
         }
         transaction.Commit();
     }
