@@ -1,0 +1,8 @@
+namespace Riftling.Engine.Storage;
+
+enum DesktopOs
+{
+    Linux,
+    Windows,
+    MacOS,
+}
