@@ -9,7 +9,16 @@ Directory.CreateDirectory(outDir);
 var font = new Font(Path.Combine(root, "src/Riftling.Content/assets/fonts/Comfortaa-Bold.ttf"));
 Fonts.Bold = font;
 
-var atlases = new List<Func<AtlasDef>> { PlayerArt.Build, () => BackgroundArt.Build(Palettes.Ch1), () => BackgroundArt.Build(Palettes.Ch2), () => BackgroundArt.Build(Palettes.Ch3), () => BackgroundArt.Build(Palettes.Ch4), () => TileArt.Build(Palettes.Ch1), () => TileArt.Build(Palettes.Ch2), () => TileArt.Build(Palettes.Ch3), () => TileArt.Build(Palettes.Ch4) };
+var atlases = new List<Func<AtlasDef>>
+{
+    PlayerArt.Build, PickupArt.Build,
+    () => TileArt.Build(Palettes.Ch1), () => BackgroundArt.Build(Palettes.Ch1),
+    ObjectArt.Build, EnemyArt.Build, EffectArt.Build, UiArt.Build, WeaponArt.Build, ShotArt.Build,
+    () => TileArt.Build(Palettes.Ch2), () => BackgroundArt.Build(Palettes.Ch2),
+    () => TileArt.Build(Palettes.Ch3), () => BackgroundArt.Build(Palettes.Ch3),
+    () => TileArt.Build(Palettes.Ch4), () => BackgroundArt.Build(Palettes.Ch4),
+    BossArt.Build,
+};
 foreach (var make in atlases)
 {
     var a = make();
