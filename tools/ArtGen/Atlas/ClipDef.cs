@@ -1,0 +1,3 @@
+namespace ArtGen.Atlas;
+
+public sealed record ClipDef(string Name, string[] Frames, float Fps, bool Loop);
