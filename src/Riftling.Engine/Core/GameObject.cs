@@ -99,6 +99,9 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>A detached copy of this hierarchy (see <see cref="GameRuntime.Instantiate(GameObject)"/> for the rules).</summary>
+    public GameObject CloneDetached() => Cloner.Clone(this);
+
     internal void OnParentChanged()
     {
         var parentScene = Transform.Parent?.GameObject.scene;
