@@ -17,6 +17,8 @@ public static class EffectMaster
             Mastering.RemoveDc(buf);
             return StartAtQuietPoint(buf);
         }
+        // Soften the very top so bright pulses sparkle without fizzing.
+        Biquad.Sweep(buf, FilterKind.LowPass, 14000, 0, 0.6);
         Mastering.Fade(buf, 0.002, 0.015);
         Mastering.Level(effect.TargetRmsDb, MaxDriveDb, buf);
         Mastering.RemoveDc(buf);

@@ -73,7 +73,7 @@ public static class DrumKit
                     Gain = 0.22 * vel, FmRatio = 2.76, FmIndex = 1.5, FmDecay = 0.05 };
                 break;
             case 'Z':
-                var hiss = Noise(0.15, 0.25, 0.13 * vel, FilterKind.HighPass, 3500, 0.7, seed);
+                var hiss = Noise(0.15, 0.25, 0.1 * vel, FilterKind.BandPass, 5000, 0.9, seed);
                 hiss.Env = new Adsr(0.03, 0.05, 0.8, 0.25);
                 yield return hiss;
                 break;

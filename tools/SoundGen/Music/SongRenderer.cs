@@ -61,6 +61,10 @@ public static class SongRenderer
             dryR[i] += r * song.ReverbReturn;
         }
 
+        // A gentle top-end roll-off takes the fizz off raw pulse waves and hats.
+        Biquad.Sweep(dryL, FilterKind.LowPass, 12000, 0, 0.6);
+        Biquad.Sweep(dryR, FilterKind.LowPass, 12000, 0, 0.6);
+
         var outL = dryL.AsSpan(total - loop).ToArray();
         var outR = dryR.AsSpan(total - loop).ToArray();
         Mastering.RemoveDc(outL);
