@@ -1,7 +1,59 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Riftling.Engine.Physics;
 
-/// <summary>A shape on an object that collides or, as a trigger, reports overlaps. (Placeholder.)</summary>
+/// <summary>
+/// A shape on an object that collides or, as a trigger, reports overlaps. It belongs to the body of
+/// the nearest <see cref="Rigidbody2D"/> on its object or a parent; without one it is static.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger;
+    bool isTrigger;
+    Vector2 offset;
+    PhysicsMaterial2D sharedMaterial;
+
+    // Run-time state of the live collider; a spawned copy builds its own.
+    [NotCopied] internal Fixture fixture;
+    [NotCopied] internal BodyLink link;
+    [NotCopied] internal PhysicsWorld world;
+    [NotCopied] internal int id;
+    internal int layer, materialVersion = -1, seenChange;
+    internal PhysicsMaterial2D appliedMaterial;
+
+    /// <summary>A trigger reports enter, stay and leave instead of colliding. Switching it ends the current contacts.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { if (isTrigger == value) return; isTrigger = value; world?.Rebuild(this); }
+    }
+
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set { Guard.Finite(value, gameObject, "collider offset"); offset = value; world?.Rebuild(this); }
+    }
+
+    /// <summary>Shared surface values; null means friction 0.4 and no bounce.</summary>
+    public PhysicsMaterial2D SharedMaterial
+    {
+        get => sharedMaterial;
+        set { sharedMaterial = value; materialVersion = -1; }
+    }
+
+    /// <summary>The body this collider is part of, or null while it is static or inactive.</summary>
+    public Rigidbody2D AttachedRigidbody => link?.Rigidbody;
+
+    /// <summary>True while the collider is part of the simulation.</summary>
+    public bool IsAttached => fixture != null;
+
+    protected sealed override void OnEnable() => Runtime.Physics.AddCollider(this);
+    protected sealed override void OnDisable() => world?.RemoveCollider(this, true);
+
+    /// <summary>Builds the shape in the body's space: a local point p maps to toBody(p * scale).</summary>
+    internal abstract Shape CreateShape(in Matrix3x2 toBody, Vector2 scale);
+
+    internal string OwnerName => gameObject?.Name;
 }

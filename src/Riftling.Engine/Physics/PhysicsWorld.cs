@@ -1,14 +1,519 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+
 namespace Riftling.Engine.Physics;
 
-/// <summary>The 2D physics world of a runtime. (Placeholder until the physics layer lands.)</summary>
+/// <summary>
+/// The 2D physics world of a runtime, on Aether.Physics2D. Each step: objects moved by code carry
+/// their bodies along, one Aether step runs, bodies carry their objects; the contact and trigger
+/// calls recorded during the step are delivered afterwards by <see cref="DeliverEvents"/>.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
     readonly GameRuntime runtime;
-    internal PhysicsWorld(GameRuntime runtime) { this.runtime = runtime; }
+    readonly AWorld world;
+    readonly Body ground;
+    // Bodies of rigidbodies, parents before children so a parent's write never undoes its child's.
+    readonly List<BodyLink> bodies = new();
+    // Bodies of colliders that have no rigidbody.
+    readonly List<BodyLink> statics = new();
+    readonly DepthOrder depthOrder = new();
+    List<Collider> scratchColliders = new();
+    bool bodiesUnsorted;
+    int nextColliderId = 1, seenMatrixVersion;
+    Vector2 gravity = new(0f, -9.81f);
+
+    internal PhysicsWorld(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        world = new AWorld(gravity.ToAether());
+        ground = world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+        queryReport = OnQueryFixture;
+        rayReport = OnRayFixture;
+    }
+
+    /// <summary>Layer names and the collision matrix of this world.</summary>
+    public PhysicsLayers Layers { get; } = new();
+
+    /// <summary>Simulation steps run so far.</summary>
+    public int StepCount { get; private set; }
+
+    public int BodyCount => bodies.Count;
+    public int StaticColliderCount => statics.Count;
+
+    public Vector2 Gravity
+    {
+        get => gravity;
+        set { Guard.Finite(value, null, "gravity"); gravity = value; world.Gravity = value.ToAether(); }
+    }
+
+    /// <summary>How far the frame is between the last step and the next, for smoothed drawing.</summary>
+    public float InterpolationAlpha
+    {
+        get
+        {
+            var t = runtime.Time;
+            return t.FixedDeltaTime > 0f ? Math.Clamp((float)(t.accumulator / t.FixedDeltaTime), 0f, 1f) : 1f;
+        }
+    }
+
+    internal AWorld Aether => world;
+    internal bool Stepping { get; private set; }
 
     /// <summary>One simulation step of game time.</summary>
-    internal void Simulate(float dt) { }
+    internal void Simulate(float dt)
+    {
+        if (!(dt > 0f) || !float.IsFinite(dt)) return;
+        SyncTransforms();
+        for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
+        Stepping = true;
+        try { world.Step(dt); }
+        finally { Stepping = false; }
+        StepCount++;
+        if (bodiesUnsorted) { bodies.Sort(depthOrder); bodiesUnsorted = false; }
+        for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
+        ConfirmRebuiltPairs();
+    }
 
-    /// <summary>Delivers the contact and trigger calls queued during the last step.</summary>
-    internal void DeliverEvents() { }
+    /// <summary>Brings bodies in line with objects that code moved, scaled, re-layered or re-parented.</summary>
+    public void SyncTransforms()
+    {
+        if (Layers.MatrixVersion != seenMatrixVersion)
+        {
+            seenMatrixVersion = Layers.MatrixVersion;
+            ForEachCollider(static (w, c) => w.ApplyFilter(c));
+        }
+        for (int i = 0; i < bodies.Count; i++) SyncLink(bodies[i]);
+        for (int i = 0; i < statics.Count; i++) SyncLink(statics[i]);
+    }
+
+    void SyncLink(BodyLink link)
+    {
+        var t = link.Transform;
+        if (t.WorldChangeCount != link.SeenChange)
+        {
+            link.SeenChange = t.WorldChangeCount;
+            int depth = DepthOf(t);
+            if (depth != link.Depth) { link.Depth = depth; bodiesUnsorted |= link.Rigidbody != null; }
+            var pos = t.Position2.ToAether();
+            float rot = t.Rotation * AetherMath.DegToRad;
+            var body = link.Body;
+            if (body.Position != pos || body.Rotation != rot)
+            {
+                body.SetTransform(pos, rot);
+                link.PreviousPosition = t.Position2;
+                link.PreviousRotation = rot;
+                if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
+            }
+            var s3 = t.LossyScale;
+            if (new Vector2(s3.X, s3.Y) != link.Scale) { link.Scale = new Vector2(s3.X, s3.Y); RebuildAll(link); }
+            if (link.Rigidbody == null && link.Colliders.Count > 0 && NearestRigidbody(link.Colliders[0]) != null)
+            {
+                Reattach(link.Colliders[0]); // re-parented under a body: it joins that body
+                return;
+            }
+        }
+        var cs = link.Colliders;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            var go = c.gameObject;
+            if (go.Layer != c.layer) { ApplyFilter(c); }
+            var m = c.SharedMaterial;
+            if (m != c.appliedMaterial || (m != null && m.Version != c.materialVersion)) ApplyMaterial(c);
+            if (c.Transform != t && c.Transform.WorldChangeCount != c.seenChange)
+            {
+                // A collider on a child object moved against its body.
+                c.seenChange = c.Transform.WorldChangeCount;
+                if (NearestRigidbody(c) != link.Rigidbody) { Reattach(c); i--; continue; }
+                RebuildShape(c);
+            }
+        }
+    }
+
+    void BeforeStep(BodyLink link, float dt)
+    {
+        var rb = link.Rigidbody;
+        var b = link.Body;
+        if (!b.Enabled) return;
+        link.StepStartPosition = b.Position;
+        link.StepStartRotation = b.Rotation;
+        link.PreviousPosition = b.Position.ToNumerics();
+        link.PreviousRotation = b.Rotation;
+        link.MovingThisStep = false;
+        var type = rb.BodyType;
+        if (type == RigidbodyType2D.Static) { rb.hasMoveTarget = rb.hasRotationTarget = false; return; }
+        if (rb.hasMoveTarget || rb.hasRotationTarget)
+        {
+            // A kinematic move sweeps through the step, so it pushes and carries what it meets.
+            link.MovingThisStep = true;
+            link.SavedVelocity = b.LinearVelocity;
+            link.SavedAngularVelocity = b.AngularVelocity;
+            if (rb.hasMoveTarget) b.LinearVelocity = (rb.moveTarget.ToAether() - b.Position) / dt;
+            if (rb.hasRotationTarget) b.AngularVelocity = (rb.rotationTarget * AetherMath.DegToRad - b.Rotation) / dt;
+            b.Awake = true;
+        }
+        if (type != RigidbodyType2D.Dynamic) return;
+        var c = rb.Constraints;
+        if (rb.GravityScale != 1f && b.Awake) b.LinearVelocity += gravity.ToAether() * (rb.GravityScale * dt);
+        if ((c & RigidbodyConstraints2D.FreezePosition) != 0)
+        {
+            var v = b.LinearVelocity;
+            if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0f;
+            if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0f;
+            b.LinearVelocity = v;
+        }
+    }
+
+    void AfterStep(BodyLink link)
+    {
+        var rb = link.Rigidbody;
+        var b = link.Body;
+        if (!b.Enabled) return;
+        var pos = b.Position;
+        float rot = b.Rotation;
+        if (link.MovingThisStep)
+        {
+            if (rb.hasMoveTarget) pos = rb.moveTarget.ToAether();
+            if (rb.hasRotationTarget) rot = rb.rotationTarget * AetherMath.DegToRad;
+            rb.hasMoveTarget = rb.hasRotationTarget = false;
+            b.LinearVelocity = link.SavedVelocity;
+            b.AngularVelocity = link.SavedAngularVelocity;
+        }
+        var c = rb.Constraints;
+        if ((c & RigidbodyConstraints2D.FreezePosition) != 0 && rb.BodyType == RigidbodyType2D.Dynamic)
+        {
+            var v = b.LinearVelocity;
+            if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) { pos.X = link.StepStartPosition.X; v.X = 0f; }
+            if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) { pos.Y = link.StepStartPosition.Y; v.Y = 0f; }
+            b.LinearVelocity = v;
+        }
+        if (!float.IsFinite(pos.X) || !float.IsFinite(pos.Y) || !float.IsFinite(rot))
+        {
+            runtime.Log.Error($"physics: the body of '{rb.Name}' left the finite range; it was put back and stopped.");
+            pos = link.StepStartPosition; rot = link.StepStartRotation;
+            b.LinearVelocity = default; b.AngularVelocity = 0f;
+        }
+        if (pos != b.Position || rot != b.Rotation) b.SetTransform(pos, rot);
+
+        var t = link.Transform;
+        if (t.WorldChangeCount == link.SeenChange && pos == link.StepStartPosition && rot == link.StepStartRotation) return;
+        var world3 = t.Position;
+        if (world3.X != pos.X || world3.Y != pos.Y) t.Position = new Vector3(pos.X, pos.Y, world3.Z);
+        float deg = rot * AetherMath.RadToDeg;
+        if (MathF.Abs(t.Rotation - deg) > 1e-5f) t.Rotation = deg;
+        link.SeenChange = t.WorldChangeCount;
+        var cs = link.Colliders;
+        for (int i = 0; i < cs.Count; i++) cs[i].seenChange = cs[i].Transform.WorldChangeCount;
+    }
+
+    // Registration.
+
+    internal BodyLink EnsureBody(Rigidbody2D rb)
+    {
+        if (rb.link != null) return rb.link;
+        if (!Usable(rb)) return null;
+        ThrowIfStepping();
+        var t = rb.Transform;
+        var body = world.CreateBody(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad, rb.AetherType);
+        var s3 = t.LossyScale;
+        var link = new BodyLink
+        {
+            Body = body, Transform = t, Rigidbody = rb, SeenChange = t.WorldChangeCount, Depth = DepthOf(t),
+            Scale = new Vector2(s3.X, s3.Y), PreviousPosition = t.Position2, PreviousRotation = body.Rotation,
+        };
+        body.Tag = link;
+        body.FixedRotation = (rb.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        body.IgnoreGravity = rb.GravityScale != 1f;
+        body.LinearDamping = rb.Drag;
+        body.AngularDamping = rb.AngularDrag;
+        if (rb.BodyType != RigidbodyType2D.Static)
+        {
+            body.LinearVelocity = rb.StoredVelocity.ToAether();
+            if (!body.FixedRotation) body.AngularVelocity = rb.StoredAngularVelocity * AetherMath.DegToRad;
+        }
+        rb.link = link;
+        rb.world = this;
+        bodies.Add(link);
+        bodiesUnsorted = true;
+        AdoptColliders(rb);
+        ApplyMass(rb);
+        body.Enabled = rb.IsSimulated;
+        AttachJoints(rb.GameObject);
+        return link;
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        var link = rb.link;
+        if (link == null) return;
+        ThrowIfStepping();
+        rb.RememberVelocity();
+        DetachJoints(rb.GameObject);
+        var cs = link.Colliders;
+        while (cs.Count > 0) RemoveCollider(cs[cs.Count - 1], true);
+        world.Remove(link.Body);
+        bodies.Remove(link);
+        rb.link = null;
+        // Colliders still live (the body alone was removed or switched off) become static or join a parent body.
+        var list = TakeScratch();
+        rb.GameObject.GetComponentsInChildren(list);
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].IsActiveAndEnabled && list[i].link == null) AddCollider(list[i]);
+        GiveScratch(list);
+    }
+
+    void AdoptColliders(Rigidbody2D rb)
+    {
+        var list = TakeScratch();
+        rb.GameObject.GetComponentsInChildren(list);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.IsActiveAndEnabled || c.link == rb.link || NearestRigidbody(c) != rb) continue;
+            if (c.link != null) RemoveCollider(c, true);
+            c.world = this;
+            Attach(c, rb.link, ShapeMath.CheckedScale(c));
+        }
+        GiveScratch(list);
+    }
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.link != null) return;
+        ThrowIfStepping();
+        c.world = this;
+        if (c.id == 0) c.id = nextColliderId++;
+        var scale = ShapeMath.CheckedScale(c);
+        var rb = NearestRigidbody(c);
+        var link = rb != null ? EnsureBody(rb) : null;
+        if (c.link != null) return; // the new body adopted it
+        if (link == null)
+        {
+            var t = c.Transform;
+            var body = world.CreateBody(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+            link = new BodyLink { Body = body, Transform = t, SeenChange = t.WorldChangeCount, Index = statics.Count, Scale = scale };
+            body.Tag = link;
+            statics.Add(link);
+        }
+        Attach(c, link, scale);
+    }
+
+    void Attach(Collider c, BodyLink link, Vector2 scale)
+    {
+        if (c.id == 0) c.id = nextColliderId++;
+        var shape = c.CreateShape(ShapeMath.ToBody(c.Transform, link.Transform), scale);
+        var f = link.Body.CreateFixture(shape);
+        f.Tag = c;
+        f.IsSensor = c.IsTrigger;
+        c.fixture = f;
+        c.link = link;
+        c.seenChange = c.Transform.WorldChangeCount;
+        link.Colliders.Add(c);
+        ApplyFilter(c);
+        ApplyMaterial(c);
+        if (link.Rigidbody != null) ApplyMass(link.Rigidbody);
+        if (link.Body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) link.Body.Awake = true;
+    }
+
+    /// <summary>Takes the collider out; its areas and contacts end now, heard by both sides.</summary>
+    internal void RemoveCollider(Collider c, bool deliverExits)
+    {
+        var link = c.link;
+        if (link == null) return;
+        ThrowIfStepping();
+        int mark = TakePairsOf(c);
+        DetachFixture(c);
+        if (deliverExits) DeliverTakenExits(mark);
+        else DropTaken(mark);
+    }
+
+    void DetachFixture(Collider c)
+    {
+        var link = c.link;
+        link.Body.Remove(c.fixture);
+        c.fixture = null;
+        c.link = null;
+        link.Colliders.Remove(c);
+        if (link.Rigidbody == null)
+        {
+            if (link.Colliders.Count == 0) RemoveStatic(link);
+        }
+        else
+        {
+            ApplyMass(link.Rigidbody);
+            link.Body.Awake = true;
+        }
+    }
+
+    void RemoveStatic(BodyLink link)
+    {
+        world.Remove(link.Body);
+        int last = statics.Count - 1;
+        var moved = statics[last];
+        statics[link.Index] = moved;
+        moved.Index = link.Index;
+        statics.RemoveAt(last);
+    }
+
+    /// <summary>A change that needs a fresh Aether fixture: the trigger flag ends the contacts, a shape change keeps them.</summary>
+    internal void Rebuild(Collider c)
+    {
+        if (c.link == null) return;
+        ThrowIfStepping();
+        RemoveCollider(c, true);
+        if (c.IsActiveAndEnabled) AddCollider(c);
+    }
+
+    void RebuildAll(BodyLink link)
+    {
+        for (int i = link.Colliders.Count - 1; i >= 0; i--)
+            if (i < link.Colliders.Count) RebuildShape(link.Colliders[i]);
+    }
+
+    /// <summary>New shape, same contacts: they stay open unless the next step finds the new shape apart.</summary>
+    void RebuildShape(Collider c)
+    {
+        var link = c.link;
+        Vector2 scale;
+        try { scale = ShapeMath.CheckedScale(c); }
+        catch (ArgumentException e)
+        {
+            runtime.ReportException(c, "physics sync", e); // keeps the last good shape
+            return;
+        }
+        MarkPairsUnconfirmed(c);
+        suppressEnds = true;
+        try { DetachFixture(c); }
+        finally { suppressEnds = false; }
+        if (link.Rigidbody == null && link.Colliders.Count == 0 && c.link == null)
+        {
+            AddCollider(c); // its static body went with the fixture
+            return;
+        }
+        Attach(c, link, scale);
+    }
+
+    void Reattach(Collider c)
+    {
+        RemoveCollider(c, true);
+        if (c.IsActiveAndEnabled) AddCollider(c);
+    }
+
+    void ApplyFilter(Collider c)
+    {
+        int layer = c.gameObject.Layer;
+        c.layer = layer;
+        if ((uint)layer >= PhysicsLayers.Count) layer = 0;
+        var f = c.fixture;
+        f.CollisionCategories = (Category)(1u << layer);
+        f.CollidesWith = (Category)Layers.CollidesWith(layer);
+    }
+
+    void ApplyMaterial(Collider c)
+    {
+        var m = c.SharedMaterial;
+        c.appliedMaterial = m;
+        c.materialVersion = m?.Version ?? 0;
+        var f = c.fixture;
+        f.Friction = m?.Friction ?? 0.4f;
+        f.Restitution = m?.Bounciness ?? 0f;
+        // Contacts mix their friction when they start; open ones must hear the change too.
+        for (var e = c.link.Body.ContactList; e != null; e = e.Next)
+        {
+            var contact = e.Contact;
+            if (contact.FixtureA == f || contact.FixtureB == f) { contact.ResetFriction(); contact.ResetRestitution(); }
+        }
+    }
+
+    internal void ApplyMass(Rigidbody2D rb)
+    {
+        var b = rb.Body;
+        if (b == null || rb.BodyType != RigidbodyType2D.Dynamic) return;
+        b.ResetMassData();
+        b.Mass = rb.Mass;
+    }
+
+    internal void ApplyBodyType(Rigidbody2D rb)
+    {
+        var b = rb.Body;
+        if (b == null) return;
+        ThrowIfStepping();
+        b.BodyType = rb.AetherType;
+        ApplyMass(rb);
+        b.Awake = true;
+    }
+
+    internal void ApplySimulated(Rigidbody2D rb)
+    {
+        var link = rb.link;
+        if (link == null) return;
+        ThrowIfStepping();
+        if (!rb.IsSimulated)
+        {
+            int mark = exitBuffer.Count;
+            for (int i = 0; i < link.Colliders.Count; i++) TakePairsOf(link.Colliders[i]);
+            link.Body.Enabled = false;
+            DeliverTakenExits(mark);
+        }
+        else
+        {
+            link.Body.Enabled = true;
+            link.Body.Awake = true;
+        }
+    }
+
+    // Helpers.
+
+    static bool Usable(Rigidbody2D rb) =>
+        !rb.destroyed && !rb.destroyQueued && rb.Enabled && rb.GameObject != null && rb.GameObject.ActiveInHierarchy;
+
+    /// <summary>The usable rigidbody on the collider's object or its nearest parent that has one.</summary>
+    internal static Rigidbody2D NearestRigidbody(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var cs = t.GameObject.components;
+            for (int i = 0; i < cs.Count; i++)
+                if (cs[i] is Rigidbody2D rb && Usable(rb)) return rb;
+        }
+        return null;
+    }
+
+    static int DepthOf(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
+    void ForEachCollider(Action<PhysicsWorld, Collider> action)
+    {
+        for (int i = 0; i < bodies.Count; i++) { var cs = bodies[i].Colliders; for (int j = 0; j < cs.Count; j++) action(this, cs[j]); }
+        for (int i = 0; i < statics.Count; i++) { var cs = statics[i].Colliders; for (int j = 0; j < cs.Count; j++) action(this, cs[j]); }
+    }
+
+    List<Collider> TakeScratch()
+    {
+        var l = scratchColliders ?? new List<Collider>();
+        scratchColliders = null;
+        l.Clear();
+        return l;
+    }
+
+    void GiveScratch(List<Collider> l) { l.Clear(); scratchColliders = l; }
+
+    void ThrowIfStepping()
+    {
+        if (Stepping) throw new InvalidOperationException("the physics world cannot change during a simulation step.");
+    }
+
+    sealed class DepthOrder : IComparer<BodyLink>
+    {
+        public int Compare(BodyLink a, BodyLink b) => a.Depth.CompareTo(b.Depth);
+    }
 }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Riftling.Engine.Physics;
+
+/// <summary>One Aether body and the object it moves with: a rigidbody's, or a static collider's own.</summary>
+internal sealed class BodyLink
+{
+    public Body Body;
+    public Transform Transform;
+    public Rigidbody2D Rigidbody;
+    public readonly List<Collider> Colliders = new(2);
+    /// <summary>The transform's change count when body and object last agreed.</summary>
+    public int SeenChange;
+    /// <summary>Slot in the world's static list, or depth below the root for bodies.</summary>
+    public int Index, Depth;
+    public Vector2 Scale;
+    public Vector2 PreviousPosition;
+    public float PreviousRotation;
+    public nkast.Aether.Physics2D.Common.Vector2 StepStartPosition;
+    public float StepStartRotation;
+    public nkast.Aether.Physics2D.Common.Vector2 SavedVelocity;
+    public float SavedAngularVelocity;
+    public bool MovingThisStep;
+}

@@ -1,0 +1,13 @@
+namespace Riftling.Engine.Physics;
+
+/// <summary>Axes a body may not move along or turn about; any combination.</summary>
+[Flags]
+public enum RigidbodyConstraints2D
+{
+    None = 0,
+    FreezePositionX = 1,
+    FreezePositionY = 2,
+    FreezeRotation = 4,
+    FreezePosition = FreezePositionX | FreezePositionY,
+    FreezeAll = FreezePositionX | FreezePositionY | FreezeRotation,
+}

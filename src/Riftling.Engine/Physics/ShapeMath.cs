@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Riftling.Engine.Physics;
+
+/// <summary>Where a collider sits relative to its body, and the checks on the scale it is drawn at.</summary>
+internal static class ShapeMath
+{
+    /// <summary>Smallest extent a shape gets; an object scaled to nothing (a growing intro) keeps a tiny shape.</summary>
+    public const float MinExtent = 0.002f;
+
+    /// <summary>Maps the collider object's unscaled local space into the body's space.</summary>
+    public static Matrix3x2 ToBody(Transform collider, Transform body)
+    {
+        var c = Pose(collider);
+        if (collider == body) return Matrix3x2.Identity;
+        Matrix3x2.Invert(Pose(body), out var inv);
+        return c * inv;
+    }
+
+    static Matrix3x2 Pose(Transform t) =>
+        Matrix3x2.CreateRotation(t.Rotation * AetherMath.DegToRad) * Matrix3x2.CreateTranslation(t.Position2);
+
+    /// <summary>A mirror is fine on either axis when both axes scale alike; a stretched mirror has no faithful shape.</summary>
+    public static Vector2 CheckedScale(Collider c)
+    {
+        var s3 = c.Transform.LossyScale;
+        var s = new Vector2(s3.X, s3.Y);
+        if ((s.X < 0f || s.Y < 0f) && MathF.Abs(MathF.Abs(s.X) - MathF.Abs(s.Y)) > 1e-4f * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)))
+            throw new ArgumentException($"the {c.GetType().Name} on '{c.GameObject.Name}' is under a negative non-uniform scale {s}; use a uniform flip such as (-1, 1) or a positive scale.");
+        return s;
+    }
+}
