@@ -47,7 +47,7 @@ static class Palette
 
     public static void Write(string atlasPng, string atlasJson, string target)
     {
-        var atlas = ImageResult.FromMemory(File.ReadAllBytes(atlasPng), ColorComponents.RedGreenBlueAlpha);
+        var atlas = ImageResult.FromMemory(File.ReadAllBytes(atlasPng), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         using var doc = JsonDocument.Parse(File.ReadAllText(atlasJson));
         var rects = new Dictionary<string, (int x, int y, int w, int h)>();
         foreach (var s in doc.RootElement.GetProperty("sprites").EnumerateArray())
@@ -81,7 +81,7 @@ static class Sketch
         ['#'] = 1, ['W'] = 2, ['~'] = 3, ['/'] = 4, ['\\'] = 5, ['a'] = 6, ['b'] = 7, ['c'] = 8, ['d'] = 9, ['"'] = 10,
     };
 
-    // character -> (template class, layer, y offset in pixels from the cell's bottom)
+    // character -> (template class, layer); objects stand at the bottom middle of their cell
     static readonly Dictionary<char, (string cls, string layer)> Objects = new()
     {
         ['P'] = ("PlayerStart", "Markers"),
@@ -120,7 +120,6 @@ static class Sketch
                 }
                 else if (Objects.TryGetValue(ch, out var o))
                 {
-                    // objects stand on the bottom of their cell, in the cell's middle
                     var props = new List<object>();
                     if (ch == 'S') props.Add(new { name = "CheckPoint_Mobile.isStart", type = "bool", value = true });
                     objects[o.layer].Add(new
@@ -129,7 +128,9 @@ static class Sketch
                         visible = true, point = true, properties = props,
                     });
                     nextId++;
-                    if (rows[r].Length > c + 1 && false) { }
+                    // an object drawn inside a pool keeps the water around it
+                    bool wet = c > 0 && c + 1 < rows[r].Length && rows[r][c - 1] == '~' && rows[r][c + 1] == '~';
+                    if (wet) layers["Water"][r * w + c] = 3;
                 }
             }
         var tiles = Palette.Tiles.Select((t, i) => new { id = i, properties = new[] { new { name = "kind", type = "string", value = t.kind } } }).ToArray();

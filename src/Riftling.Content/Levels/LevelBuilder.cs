@@ -1,6 +1,7 @@
 using System.Numerics;
 using Riftling.Content.Templates;
 using Riftling.Engine;
+using Riftling.Content.Components;
 using Riftling.Engine.Physics;
 
 namespace Riftling.Content.Levels;

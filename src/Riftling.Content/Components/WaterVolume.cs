@@ -1,0 +1,33 @@
+using System.Numerics;
+using Riftling.Engine;
+using Riftling.Engine.Physics;
+
+namespace Riftling.Content.Components;
+
+/// <summary>
+/// The physical side of a pool: bodies inside float up gently and lose speed. The player's controller
+/// only learns it is swimming; the water does the rest.
+/// </summary>
+public sealed class WaterVolume : Component
+{
+    /// <summary>Share of the body's own gravity pushed back up; above 1 floats.</summary>
+    public float Buoyancy = 1.15f;
+    /// <summary>Share of the velocity lost per second.</summary>
+    public float Drag = 3f;
+
+    readonly List<Rigidbody2D> pushedThisStep = new(8);
+    int step = -1;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        var rb = other.AttachedRigidbody;
+        if (rb == null || rb.BodyType != RigidbodyType2D.Dynamic) return;
+        if (Physics.StepCount != step) { step = Physics.StepCount; pushedThisStep.Clear(); }
+        if (pushedThisStep.Contains(rb)) return; // a body with two colliders floats once
+        pushedThisStep.Add(rb);
+        var lift = -Physics.Gravity * rb.GravityScale * rb.Mass * Buoyancy;
+        rb.AddForce(lift);
+        float keep = MathF.Max(0f, 1f - Drag * Time.FixedDeltaTime);
+        rb.Velocity = new Vector2(rb.Velocity.X * keep, rb.Velocity.Y * keep);
+    }
+}
