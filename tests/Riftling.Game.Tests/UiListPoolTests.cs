@@ -24,12 +24,12 @@ public class UiListPoolTests
     [Fact]
     public void Releasing_the_last_released_element_again_logs_and_does_not_hand_it_out_twice()
     {
-        using var runtime = new GameRuntime();
-        var pool = new ObjectPool_Mobile<Item>(null, null);
+        var log = new Log();
+        var pool = new ObjectPool_Mobile<Item>(null, null, log);
         var a = pool.Get();
         pool.Release(a);
         pool.Release(a);
-        Assert.True(runtime.Log.Contains("Internal error. Trying to destroy object that is already released to pool.", LogLevel.Error));
+        Assert.True(log.Contains("Internal error. Trying to destroy object that is already released to pool.", LogLevel.Error));
         Assert.Same(a, pool.Get());
         Assert.NotSame(a, pool.Get());
     }

@@ -8,11 +8,14 @@ public class ObjectPool_Mobile<T> where T : class, new()
     readonly Stack<T> m_Stack = new();
     readonly Action<T> m_ActionOnGet;
     readonly Action<T> m_ActionOnRelease;
+    readonly Log log;
 
-    public ObjectPool_Mobile(Action<T> actionOnGet, Action<T> actionOnRelease)
+    /// <summary>Errors go to the given log, or to the running game's when none is given.</summary>
+    public ObjectPool_Mobile(Action<T> actionOnGet, Action<T> actionOnRelease, Log log = null)
     {
         m_ActionOnGet = actionOnGet;
         m_ActionOnRelease = actionOnRelease;
+        this.log = log;
     }
 
     /// <summary>Elements ever made by this pool.</summary>
@@ -33,7 +36,7 @@ public class ObjectPool_Mobile<T> where T : class, new()
     {
         if (m_Stack.Count > 0 && ReferenceEquals(m_Stack.Peek(), element))
         {
-            GameRuntime.Current?.Log.Error("Internal error. Trying to destroy object that is already released to pool.");
+            (log ?? GameRuntime.Current?.Log)?.Error("Internal error. Trying to destroy object that is already released to pool.");
             return; // pushing it twice would hand the same element to two users
         }
         m_ActionOnRelease?.Invoke(element);
