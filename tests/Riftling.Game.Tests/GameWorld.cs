@@ -20,6 +20,16 @@ public sealed class GameWorld : IDisposable
     }
 
     public Scene Scene => Runtime.Scenes.ActiveScene;
+
+    /// <summary>The game's vendored fonts, found from the test binaries up to the repository root.</summary>
+    public static readonly string FontFolder = RepoFolder("src", "Riftling.Content", "assets", "fonts");
+
+    public static string RepoFolder(params string[] parts)
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Riftling.slnx"))) return Path.Combine(d.FullName, Path.Combine(parts));
+        throw new InvalidOperationException("tests run inside the repository");
+    }
     public IKeyValueStore Store => Runtime.Store;
 
     public T Add<T>(string name = null) where T : Component, new()

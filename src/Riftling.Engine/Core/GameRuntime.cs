@@ -88,7 +88,17 @@ public sealed class GameRuntime : IDisposable
     {
         Current = this;
         UI.BeginDraw();
-        guis.Run(this);
+        // Each OnGUI starts with the drawing colour and depth reset, so one component's settings never leak into the next.
+        int n = guis.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = guis[i];
+            if (c == null) continue;
+            UI.BeginGuiCall();
+            SafeCall(c, Hook.OnGUI);
+        }
+        guis.Compact();
+        UI.EndDraw();
     }
 
     /// <summary>Steps whole frames at a fixed rate, drawing calls included: the deterministic stepper.</summary>
