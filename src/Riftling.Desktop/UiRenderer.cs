@@ -39,9 +39,9 @@ public sealed class UiRenderer
         {
             var v = src[i];
             buffer[i] = new VertexPositionColorTexture(new Vector3(v.Position.X, v.Position.Y, 0),
-                new Microsoft.Xna.Framework.Color(v.Color.r, v.Color.g, v.Color.b, v.Color.a), new Vector2(v.UV.X, v.UV.Y));
+                TextureCache.Tint(v.Color), new Vector2(v.UV.X, v.UV.Y));
         }
-        device.BlendState = BlendState.NonPremultiplied;
+        device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;

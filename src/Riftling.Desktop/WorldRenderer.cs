@@ -29,16 +29,15 @@ public sealed class WorldRenderer
         // world units, y up -> viewport pixels, y down
         var view = Matrix.CreateTranslation(-c.X, -c.Y, 0) * Matrix.CreateScale(k, -k, 1) *
                    Matrix.CreateTranslation(viewport.Width * 0.5f, viewport.Height * 0.5f, 0);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp,
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
                     DepthStencilState.None, RasterizerState.CullNone, null, view);
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var it = ref items[i];
-            var col = it.Color;
             batch.Draw(textures.Get(it.Texture), new Vector2(it.Position.X, it.Position.Y),
                 new Rectangle(it.SrcX, it.SrcY, it.SrcWidth, it.SrcHeight),
-                new Microsoft.Xna.Framework.Color(col.r, col.g, col.b, col.a), it.Rotation,
+                TextureCache.Tint(it.Color), it.Rotation,
                 new Vector2(it.Origin.X, it.Origin.Y), new Vector2(it.Scale.X, it.Scale.Y), SpriteEffects.None, 0f);
         }
         batch.End();

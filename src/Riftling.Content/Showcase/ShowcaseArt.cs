@@ -45,29 +45,30 @@ public static class ShowcaseArt
             for (int x = 0; x < 16; x++)
             {
                 float d = MathF.Sqrt((x - 7.5f) * (x - 7.5f) + (y - 7.5f) * (y - 7.5f)) / 8f;
-                p.Set(256 + x, y, 255, 255, 255, (byte)(255 * Math.Clamp(1f - d, 0f, 1f)));
+                p.Set(260 + x, 2 + y, 255, 255, 255, (byte)(255 * Math.Clamp(1f - d, 0f, 1f)));
             }
-        lib.AddSprite(Atlas, "spark", tex, 256, 0, 16, 16, pixelsPerUnit: 64f);
+        lib.AddSprite(Atlas, "spark", tex, 260, 2, 16, 16, pixelsPerUnit: 64f);
 
         // coin
-        p.Circle(288, 16, 15, 200, 140, 20);
-        p.Circle(288, 16, 12, 255, 206, 40);
-        p.Fill(286, 8, 4, 16, 255, 240, 150);
-        lib.AddSprite(Atlas, "coin", tex, 272, 0, 32, 32);
+        p.Circle(296, 18, 15, 200, 140, 20);
+        p.Circle(296, 18, 12, 255, 206, 40);
+        p.Fill(294, 10, 4, 16, 255, 240, 150);
+        lib.AddSprite(Atlas, "coin", tex, 280, 2, 32, 32);
 
         // sky strip: top to bottom, deep to pale blue
         for (int y = 0; y < 64; y++)
         {
             float t = y / 63f;
-            p.Fill(320, y, 32, 1, (byte)(70 + 110 * t), (byte)(130 + 90 * t), (byte)(220 + 30 * t));
+            p.Fill(324, y, 32, 1, (byte)(70 + 110 * t), (byte)(130 + 90 * t), (byte)(220 + 30 * t));
         }
-        lib.AddSprite(Atlas, "sky", tex, 320, 0, 32, 64);
+        // sampled well inside the strip so filtering never reaches a neighbour
+        lib.AddSprite(Atlas, "sky", tex, 328, 1, 24, 62);
 
         // hero: four frames of a round teal figure whose feet swap
         var frames = new Sprite[4];
         for (int f = 0; f < 4; f++)
         {
-            int ox = f * 48, oy = 64;
+            int ox = f * 52, oy = 70;
             int bob = f % 2;
             p.Circle(ox + 24, oy + 26 + bob, 18, 30, 120, 130);
             p.Circle(ox + 24, oy + 26 + bob, 15, 60, 200, 200);
@@ -84,7 +85,7 @@ public static class ShowcaseArt
         // font glyphs, white so they tint
         for (int i = 0; i < PixelFont.Chars.Length; i++)
         {
-            int gx = i * 6, gy = 160;
+            int gx = i * 7, gy = 160;
             for (int y = 0; y < PixelFont.Height; y++)
                 for (int x = 0; x < PixelFont.Width; x++)
                     if (PixelFont.Pixel(PixelFont.Chars[i], x, y)) p.Set(gx + x, gy + y, 255, 255, 255);

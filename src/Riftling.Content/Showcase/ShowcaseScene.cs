@@ -64,7 +64,7 @@ public static class ShowcaseScene
             {
                 Sprite = lib.GetSprite("showcase/spark"),
                 StartColor = new Color(1f, 0.9f, 0.3f, 1f), EndColor = new Color(1f, 0.3f, 0.6f, 0f),
-                StartSize = 1.2f, EndSize = 0.3f, MinSpeed = 5f, MaxSpeed = 8f, Spread = 30f,
+                StartSize = 2.2f, EndSize = 0.6f, MinSpeed = 5f, MaxSpeed = 8f, Spread = 30f,
                 MinLifetime = 0.8f, MaxLifetime = 1.4f, Gravity = 0.8f,
             },
         });
