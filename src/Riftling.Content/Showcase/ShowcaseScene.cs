@@ -22,7 +22,7 @@ public static class ShowcaseScene
         cam.AddComponent(new Camera { OrthographicSize = 7.5f, BackgroundColor = Background });
 
         var sky = Add(scene, "Sky", Vector3.Zero);
-        sky.Transform.LocalScale = new Vector3(60f, 15f, 1f); // the 32x64 px strip stretched over the whole view
+        sky.Transform.LocalScale = new Vector3(75f, 16f, 1f); // the 32x64 px strip stretched over the whole view
         sky.AddComponent(new SpriteRenderer { Sprite = lib.GetSprite("showcase/sky"), SortingLayer = "Background" });
 
         var tile = lib.GetSprite("showcase/tile");
