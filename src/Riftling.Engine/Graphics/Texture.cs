@@ -16,7 +16,11 @@ public sealed class Texture
         if (Pixels.Length != width * height * 4) throw new ArgumentException($"texture '{name}' needs {width * height * 4} bytes, got {Pixels.Length}");
     }
 
+    static int nextId;
+
     public string Name { get; }
+    /// <summary>A small number unique to this texture in the process: sprites batch by it.</summary>
+    public int Id { get; } = Interlocked.Increment(ref nextId);
     public int Width { get; }
     public int Height { get; }
     /// <summary>Straight-alpha RGBA bytes, rows from the top.</summary>

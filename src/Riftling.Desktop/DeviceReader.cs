@@ -1,0 +1,76 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Riftling.Engine.Input;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Riftling.Desktop;
+
+/// <summary>Copies MonoGame's keyboard, gamepad, mouse and touch state into the engine's device snapshot.</summary>
+public sealed class DeviceReader
+{
+    static readonly (Keys mg, Key ours)[] keyTable = BuildKeyTable();
+
+    static (Keys, Key)[] BuildKeyTable()
+    {
+        var t = new List<(Keys, Key)>();
+        for (int i = 0; i < 26; i++) t.Add((Keys.A + i, Key.A + i));
+        for (int i = 0; i < 10; i++) t.Add((Keys.D0 + i, Key.D0 + i));
+        for (int i = 0; i < 12; i++) t.Add((Keys.F1 + i, Key.F1 + i));
+        t.AddRange(new[]
+        {
+            (Keys.Left, Key.LeftArrow), (Keys.Right, Key.RightArrow), (Keys.Up, Key.UpArrow), (Keys.Down, Key.DownArrow),
+            (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape), (Keys.Tab, Key.Tab),
+            (Keys.Back, Key.Backspace), (Keys.Delete, Key.Delete), (Keys.Insert, Key.Insert), (Keys.Home, Key.Home),
+            (Keys.End, Key.End), (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown),
+            (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift), (Keys.LeftControl, Key.LeftControl),
+            (Keys.RightControl, Key.RightControl), (Keys.LeftAlt, Key.LeftAlt), (Keys.RightAlt, Key.RightAlt),
+        });
+        return t.ToArray();
+    }
+
+    public void Read(InputState s, Rectangle letterbox, bool windowActive)
+    {
+        s.Clear();
+        if (!windowActive) return; // keys held when focus left must not stick
+        var kb = Keyboard.GetState();
+        foreach (var (mg, ours) in keyTable) if (kb.IsKeyDown(mg)) s.SetKey(ours, true);
+
+        var pad = GamePad.GetState(PlayerIndex.One);
+        if (pad.IsConnected)
+        {
+            s.PadConnected = true;
+            var b = pad.Buttons;
+            s.SetPad(PadButton.A, b.A == ButtonState.Pressed);
+            s.SetPad(PadButton.B, b.B == ButtonState.Pressed);
+            s.SetPad(PadButton.X, b.X == ButtonState.Pressed);
+            s.SetPad(PadButton.Y, b.Y == ButtonState.Pressed);
+            s.SetPad(PadButton.Start, b.Start == ButtonState.Pressed);
+            s.SetPad(PadButton.Back, b.Back == ButtonState.Pressed);
+            s.SetPad(PadButton.LB, b.LeftShoulder == ButtonState.Pressed);
+            s.SetPad(PadButton.RB, b.RightShoulder == ButtonState.Pressed);
+            s.SetPad(PadButton.LeftStick, b.LeftStick == ButtonState.Pressed);
+            s.SetPad(PadButton.RightStick, b.RightStick == ButtonState.Pressed);
+            s.SetPad(PadButton.LT, pad.Triggers.Left > 0.5f);
+            s.SetPad(PadButton.RT, pad.Triggers.Right > 0.5f);
+            s.SetPad(PadButton.DPadLeft, pad.DPad.Left == ButtonState.Pressed);
+            s.SetPad(PadButton.DPadRight, pad.DPad.Right == ButtonState.Pressed);
+            s.SetPad(PadButton.DPadUp, pad.DPad.Up == ButtonState.Pressed);
+            s.SetPad(PadButton.DPadDown, pad.DPad.Down == ButtonState.Pressed);
+            s.SetPadAxis(PadAxis.LeftStickX, pad.ThumbSticks.Left.X);
+            s.SetPadAxis(PadAxis.LeftStickY, pad.ThumbSticks.Left.Y);
+            s.SetPadAxis(PadAxis.RightStickX, pad.ThumbSticks.Right.X);
+            s.SetPadAxis(PadAxis.RightStickY, pad.ThumbSticks.Right.Y);
+            s.SetPadAxis(PadAxis.LeftTrigger, pad.Triggers.Left);
+            s.SetPadAxis(PadAxis.RightTrigger, pad.Triggers.Right);
+        }
+
+        var mouse = Mouse.GetState();
+        s.AddPointer(0, Letterbox.ToCanvas(letterbox, mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed);
+
+        var touches = TouchPanel.GetState();
+        foreach (var t in touches)
+            if (t.State is TouchLocationState.Pressed or TouchLocationState.Moved)
+                s.AddPointer(t.Id + 1, Letterbox.ToCanvas(letterbox, t.Position.X, t.Position.Y), true, isTouch: true);
+    }
+}

@@ -1,0 +1,143 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Riftling.Engine.Input;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Riftling.Desktop;
+
+/// <summary>
+/// The window: reads devices into the engine, steps the game, draws the world through the main camera,
+/// then the widgets' list and the on-screen controls, letterboxed to 16:9. F11 or Alt+Enter toggles
+/// fullscreen; F12 saves a screenshot into the data folder.
+/// </summary>
+public sealed class RiftlingGame : Game
+{
+    readonly RunSession session;
+    readonly GraphicsDeviceManager graphics;
+    readonly DeviceReader devices = new();
+    readonly OnScreenControlsPainter controlsPainter = new();
+    TextureCache textures;
+    WorldRenderer world;
+    UiRenderer ui;
+    Texture2D white;
+    SpriteBatch bars;
+    KeyboardState lastKeys;
+    bool screenshotRequested;
+
+    public RiftlingGame(RunSession session)
+    {
+        this.session = session;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280,
+            PreferredBackBufferHeight = 720,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Riftling";
+    }
+
+    /// <summary>The last frame read back (for --screenshot and window tests), RGBA rows from the top.</summary>
+    public byte[] LastFrame { get; private set; }
+    public int LastFrameWidth { get; private set; }
+    public int LastFrameHeight { get; private set; }
+    /// <summary>Keep the last frame's pixels in memory even without --screenshot (tests).</summary>
+    public bool CaptureLastFrame { get; set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
+        textures = new TextureCache(GraphicsDevice);
+        world = new WorldRenderer(GraphicsDevice, textures);
+        ui = new UiRenderer(GraphicsDevice, textures);
+        bars = new SpriteBatch(GraphicsDevice);
+        white = new Texture2D(GraphicsDevice, 1, 1);
+        white.SetData(new[] { XnaColor.White });
+    }
+
+    Rectangle Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (session.ShouldStop) { Exit(); return; }
+        devices.Read(session.Runtime.Input.Devices, Box, IsActive);
+        HotKeys();
+        float dt = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0.0, 0.1);
+        session.Update(dt);
+        base.Update(gameTime);
+    }
+
+    void HotKeys()
+    {
+        var k = Keyboard.GetState();
+        bool Pressed(Keys key) => k.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
+        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
+        {
+            graphics.IsFullScreen = !graphics.IsFullScreen;
+            graphics.ApplyChanges();
+        }
+        if (Pressed(Keys.F12)) screenshotRequested = true;
+        lastKeys = k;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var rt = session.Runtime;
+        session.BeginDraw();
+        long callsBefore = GraphicsDevice.Metrics.DrawCount;
+        rt.DrawImmediate();
+
+        var box = Box;
+        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Viewport = new Viewport(box);
+        var cam = rt.Graphics.MainCamera;
+        int sprites = 0;
+        if (cam != null)
+        {
+            var bg = cam.BackgroundColor;
+            bars.Begin();
+            bars.Draw(white, new Rectangle(0, 0, box.Width, box.Height), new XnaColor(bg.r, bg.g, bg.b, 1f));
+            bars.End();
+            var list = rt.Graphics.Gather(cam, (float)box.Width / box.Height);
+            sprites = list.Count;
+            world.Draw(cam, list, box);
+        }
+        ui.Draw(rt.UI.DrawList);
+        ui.Draw(controlsPainter.Build(rt.Input.OnScreen, rt.Graphics.Atlases));
+        int calls = (int)(GraphicsDevice.Metrics.DrawCount - callsBefore);
+        session.EndDraw(calls, sprites);
+
+        bool last = session.FramesDone;
+        if (screenshotRequested || (last && (session.Options.Screenshot != null || CaptureLastFrame)))
+        {
+            var px = Screenshot.Capture(GraphicsDevice, out int w, out int h);
+            if (screenshotRequested)
+            {
+                var path = session.NewScreenshotPath();
+                Screenshot.WritePng(path, px, w, h);
+                rt.Log.Info($"Screenshot saved to {path}");
+                screenshotRequested = false;
+            }
+            if (last)
+            {
+                LastFrame = px; LastFrameWidth = w; LastFrameHeight = h;
+                if (session.Options.Screenshot != null) Screenshot.WritePng(session.Options.Screenshot, px, w, h);
+            }
+        }
+        base.Draw(gameTime);
+        if (last) Exit();
+    }
+
+    protected override void UnloadContent()
+    {
+        textures?.Dispose();
+        base.UnloadContent();
+    }
+}

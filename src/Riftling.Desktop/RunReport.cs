@@ -1,0 +1,55 @@
+using System.Text;
+using System.Text.Json;
+using Riftling.Engine;
+
+namespace Riftling.Desktop;
+
+/// <summary>The JSON written at exit with --report.</summary>
+public static class RunReport
+{
+    public static string Build(GameRuntime rt, FrameStats stats, bool headless, string drawCallSource, int seed)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("scene", rt.Scenes.ActiveScene.Name);
+            w.WriteNumber("frames", stats.Frames);
+            w.WriteNumber("gameTime", Math.Round(rt.Time.TimeAsDouble, 4));
+            w.WriteBoolean("headless", headless);
+            w.WriteNumber("seed", seed);
+            var p = PlayerProbe.Read(rt);
+            if (!p.Present) w.WriteNull("player");
+            else
+            {
+                w.WriteStartObject("player");
+                w.WriteNumber("x", Math.Round(p.Position.X, 4));
+                w.WriteNumber("y", Math.Round(p.Position.Y, 4));
+                w.WriteNumber("vx", Math.Round(p.Velocity.X, 4));
+                w.WriteNumber("vy", Math.Round(p.Velocity.Y, 4));
+                w.WriteBoolean("grounded", p.Grounded);
+                w.WriteNumber("health", p.Health);
+                w.WriteEndObject();
+            }
+            // the level manager does not exist yet; these stay null until it does
+            w.WriteNull("coins");
+            w.WriteNull("score");
+            w.WriteNumber("updateMsMean", Math.Round(stats.UpdateMeanMs, 4));
+            w.WriteNumber("updateMsWorst", Math.Round(stats.UpdateWorstMs, 4));
+            w.WriteNumber("drawMsMean", Math.Round(stats.DrawMeanMs, 4));
+            w.WriteNumber("drawMsWorst", Math.Round(stats.DrawWorstMs, 4));
+            w.WriteNumber("warmupFrames", stats.WarmupFrames);
+            if (stats.AllocatedBytesPerFrame is double a) w.WriteNumber("allocatedBytesPerFrame", Math.Round(a, 2));
+            else w.WriteNull("allocatedBytesPerFrame");
+            w.WriteNumber("allocatedBytesWorstFrame", stats.WorstAllocation);
+            w.WriteNumber("drawCallsPerFrame", Math.Round(stats.DrawCallsPerFrame, 2));
+            w.WriteNumber("drawCallsWorstFrame", stats.DrawCallsWorst);
+            w.WriteString("drawCallSource", drawCallSource);
+            w.WriteNumber("spritesPerFrame", Math.Round(stats.SpritesPerFrame, 1));
+            w.WriteString("audio", rt.Audio.Backend.Name);
+            w.WriteNumber("errors", rt.Log.ErrorCount);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(ms.ToArray());
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Riftling.Content;
+using Riftling.Engine;
+using Riftling.Engine.Input;
+
+namespace Riftling.Desktop;
+
+/// <summary>
+/// One run of the game as the command line asked for it: the data folder, log, store, runtime, content,
+/// input script, and the measurements behind --report and --trace. Both the window and headless hosts use it.
+/// </summary>
+public sealed class RunSession : IDisposable
+{
+    readonly Stopwatch watch = new();
+    readonly TraceWriter trace;
+    long frameStartBytes;
+    bool frameOpen;
+
+    public CommandLine Options { get; }
+    public GameRuntime Runtime { get; }
+    public string DataDir { get; }
+    public FrameStats Stats { get; }
+    public bool Headless { get; }
+
+    public RunSession(CommandLine options, Action<GameRuntime> registerScenes = null)
+    {
+        Options = options;
+        Headless = options.Headless;
+        DataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        Directory.CreateDirectory(DataDir);
+        var log = new Log();
+        // with the report on standard output, log lines keep out of its way
+        if (options.Report == "-") log.AddSink(static (level, msg) => Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "") + msg));
+        else log.AddSink(Log.ConsoleSink);
+        log.AddSink(Log.FileSink(Path.Combine(DataDir, "riftling.log")));
+        var store = StoreFactory.Open(DataDir, log);
+        Runtime = new GameRuntime(store, options.Seed, log);
+        if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
+        LoadAssets(Runtime);
+        (registerScenes ?? SceneCatalog.Register)(Runtime);
+        int frames = options.Frames;
+        Stats = new FrameStats(frames > 0 ? Math.Min(60, frames / 2) : 60);
+        if (options.Trace != null) trace = new TraceWriter(options.Trace);
+    }
+
+    /// <summary>Atlases and sounds shipped beside the executable (assets/art, assets/audio).</summary>
+    static void LoadAssets(GameRuntime rt)
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        int pages = rt.Graphics.Atlases.LoadFolder(Path.Combine(assets, "art"));
+        int clips = rt.Audio.Clips.LoadFolder(Path.Combine(assets, "audio"));
+        rt.Log.Info($"Assets: {pages} atlas pages, {clips} sound clips.");
+    }
+
+    /// <summary>The scene the command line names, else "MainMenu" when registered, else "Start".</summary>
+    public string StartScene =>
+        Options.Scene ?? (Runtime.Scenes.Contains("MainMenu") ? "MainMenu" : "Start");
+
+    public void LoadStartScene()
+    {
+        var name = StartScene;
+        if (!Runtime.Scenes.Contains(name)) throw new UsageException($"there is no scene named '{name}'");
+        Runtime.Scenes.LoadNow(name);
+    }
+
+    /// <summary>Game logic of one frame, timed; the frame's allocation count starts here.</summary>
+    public void Update(float dt)
+    {
+        frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
+        frameOpen = true;
+        watch.Restart();
+        Runtime.Step(dt);
+        watch.Stop();
+        Stats.AddUpdate(watch.Elapsed.TotalMilliseconds);
+        if (trace != null) trace.Write(Runtime.Time.FrameCount, Runtime.Time.Time, PlayerProbe.Read(Runtime));
+    }
+
+    public void BeginDraw() => watch.Restart();
+
+    /// <summary>Ends the frame's drawing: its time, draw calls and the frame's allocations.</summary>
+    public void EndDraw(int drawCalls, int sprites)
+    {
+        watch.Stop();
+        Stats.AddDraw(watch.Elapsed.TotalMilliseconds, drawCalls, sprites);
+        if (frameOpen) Stats.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - frameStartBytes);
+        frameOpen = false;
+    }
+
+    public bool FramesDone => Options.Frames > 0 && Stats.Frames >= Options.Frames;
+    public bool ShouldStop => FramesDone || Runtime.Platform.QuitRequested;
+
+    public void WriteReport(string drawCallSource)
+    {
+        if (Options.Report == null) return;
+        var json = RunReport.Build(Runtime, Stats, Headless, drawCallSource, Options.Seed);
+        if (Options.Report == "-") Console.Out.WriteLine(json);
+        else File.WriteAllText(Options.Report, json + "\n");
+    }
+
+    public string NewScreenshotPath() => Path.Combine(DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    public void Dispose()
+    {
+        trace?.Dispose();
+        Runtime.Dispose();
+    }
+}

@@ -1,0 +1,181 @@
+namespace Riftling.Engine.Graphics;
+
+/// <summary>
+/// Plays a controller on the object's sprite renderer. Parameters are set by game code; each frame
+/// the engine takes at most one transition (any-state ones first), then advances the clip by the
+/// frame time times <see cref="Speed"/>. Disabled, it holds its pose. A trigger stays set until a
+/// transition uses it or it is reset.
+/// </summary>
+public sealed class Animator : Component, ISlotted
+{
+    AnimatorController controller;
+    public float Speed = 1f;
+    /// <summary>Runs on real time, for menus that animate while the game is paused.</summary>
+    public bool UseUnscaledTime;
+    /// <summary>The renderer it drives; the object's own when null.</summary>
+    public SpriteRenderer Target;
+
+    [NotCopied] float[] values;
+    [NotCopied] int state = -1;
+    [NotCopied] float stateTime;
+    [NotCopied] internal int slot = -1;
+    [NotCopied] GraphicsSystem owner;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
+
+    public AnimatorController Controller
+    {
+        get => controller;
+        set { controller = value; values = null; state = -1; stateTime = 0f; }
+    }
+
+    public string CurrentStateName { get { Ensure(); return state < 0 ? null : controller.States[state].Name; } }
+    public bool IsInState(string name) => string.Equals(CurrentStateName, name, StringComparison.Ordinal);
+    /// <summary>Seconds of clip time played in the current state.</summary>
+    public float StateTime => stateTime;
+    /// <summary>Clip passes played in the current state (1 = once through).</summary>
+    public float NormalizedTime
+    {
+        get
+        {
+            Ensure();
+            var clip = state < 0 ? null : controller.States[state].Clip;
+            return clip == null ? 0f : stateTime / clip.Length;
+        }
+    }
+    public int CurrentFrame
+    {
+        get
+        {
+            Ensure();
+            var clip = state < 0 ? null : controller.States[state].Clip;
+            return clip == null ? 0 : FrameAt(clip, stateTime);
+        }
+    }
+
+    public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
+    public bool GetBool(string name) => Get(name) != 0f;
+    public void SetFloat(string name, float value) => Set(name, value);
+    public float GetFloat(string name) => Get(name);
+    public void SetInteger(string name, int value) => Set(name, value);
+    public int GetInteger(string name) => (int)Get(name);
+    public void SetTrigger(string name) => Set(name, 1f);
+    public void ResetTrigger(string name) => Set(name, 0f);
+    public bool GetTrigger(string name) => Get(name) != 0f;
+
+    /// <summary>Jumps to a state now, from its start.</summary>
+    public void Play(string stateName)
+    {
+        Ensure();
+        if (controller == null) return;
+        int s = controller.StateIndex(stateName);
+        if (s < 0) { Report($"has no state '{stateName}'"); return; }
+        Enter(s);
+    }
+
+    void Set(string name, float v)
+    {
+        Ensure();
+        int i = controller?.ParameterIndex(name) ?? -1;
+        if (i < 0) { Report($"has no parameter '{name}'"); return; }
+        values[i] = v;
+    }
+
+    float Get(string name)
+    {
+        Ensure();
+        int i = controller?.ParameterIndex(name) ?? -1;
+        return i < 0 ? 0f : values[i];
+    }
+
+    void Report(string what)
+    {
+        var rt = Runtime;
+        if (rt != null) rt.ReportError($"Animator on '{Name}'", new InvalidOperationException($"controller '{controller?.Name}' {what}"));
+    }
+
+    void Ensure()
+    {
+        if (values != null || controller == null) return;
+        controller.Resolve();
+        values = new float[controller.Parameters.Count];
+        for (int i = 0; i < values.Length; i++) values[i] = controller.Parameters[i].DefaultValue;
+        Enter(controller.DefaultStateIndex);
+    }
+
+    void Enter(int s)
+    {
+        state = s;
+        stateTime = 0f;
+        ShowFrame();
+    }
+
+    protected override void OnEnable()
+    {
+        Ensure();
+        ShowFrame();
+        owner = Runtime.Graphics;
+        owner.AddAnimator(this);
+    }
+
+    protected override void OnDisable() { owner?.RemoveAnimator(this); owner = null; }
+
+    internal void Advance(float deltaTime, float unscaledDeltaTime)
+    {
+        Ensure();
+        if (controller == null) return;
+        TakeTransition();
+        var st = controller.States[state];
+        stateTime += (UseUnscaledTime ? unscaledDeltaTime : deltaTime) * Speed * st.Speed;
+        if (stateTime < 0f) stateTime = 0f;
+        ShowFrame();
+    }
+
+    void TakeTransition()
+    {
+        var any = controller.AnyStateTransitions;
+        for (int i = 0; i < any.Length; i++)
+        {
+            var t = any[i];
+            if (t.toIndex == state && !t.CanTransitionToSelf) continue;
+            if (Ready(t)) { Take(t); return; }
+        }
+        var own = controller.TransitionsFrom(state);
+        for (int i = 0; i < own.Length; i++)
+            if (Ready(own[i])) { Take(own[i]); return; }
+    }
+
+    bool Ready(AnimatorTransition t)
+    {
+        if (t.ExitTime is float exit && NormalizedTime < exit) return false;
+        for (int c = 0; c < t.Conditions.Length; c++)
+            if (!t.Conditions[c].Holds(values[t.parameterIndex[c]])) return false;
+        return true;
+    }
+
+    void Take(AnimatorTransition t)
+    {
+        for (int c = 0; c < t.Conditions.Length; c++)
+        {
+            int p = t.parameterIndex[c];
+            if (controller.Parameters[p].Type == AnimatorParameterType.Trigger) values[p] = 0f;
+        }
+        Enter(t.toIndex);
+    }
+
+    void ShowFrame()
+    {
+        if (state < 0 || gameObject == null) return;
+        var clip = controller.States[state].Clip;
+        if (clip == null) return;
+        var target = Target ?? GetComponent<SpriteRenderer>();
+        if (target != null) target.Sprite = clip.Frames[FrameAt(clip, stateTime)];
+    }
+
+    static int FrameAt(SpriteClip clip, float time)
+    {
+        int n = clip.Frames.Length;
+        int f = (int)MathF.Floor(time * clip.Fps + 1e-4f);
+        return clip.Loop ? ((f % n) + n) % n : Math.Clamp(f, 0, n - 1);
+    }
+}

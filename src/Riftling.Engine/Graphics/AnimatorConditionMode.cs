@@ -1,0 +1,3 @@
+namespace Riftling.Engine.Graphics;
+
+public enum AnimatorConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }

@@ -1,0 +1,3 @@
+namespace Riftling.Engine.Graphics;
+
+public enum AnimatorParameterType { Bool, Float, Int, Trigger }

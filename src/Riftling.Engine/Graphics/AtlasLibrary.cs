@@ -1,0 +1,116 @@
+using System.Text.Json;
+using StbImageSharp;
+
+namespace Riftling.Engine.Graphics;
+
+/// <summary>
+/// Every atlas the game knows: its pages, sprites by "atlas/name" and clips by "atlas/clip".
+/// Atlases come from <c>&lt;atlas&gt;_&lt;page&gt;.json</c> + PNG files, or are built in code.
+/// </summary>
+public sealed class AtlasLibrary
+{
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SpriteClip> clips = new(StringComparer.Ordinal);
+    readonly HashSet<string> atlases = new(StringComparer.Ordinal);
+    readonly List<Texture> pages = new();
+
+    public IReadOnlyList<Texture> Pages => pages;
+    public IEnumerable<string> AtlasNames => atlases;
+    public int SpriteCount => sprites.Count;
+    public bool HasAtlas(string atlas) => atlases.Contains(atlas);
+
+    /// <summary>Loads every page sidecar in a folder (none when the folder is missing); returns the pages loaded.</summary>
+    public int LoadFolder(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var files = Directory.GetFiles(folder, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        var loaded = new List<(string path, AtlasFile file)>();
+        foreach (var path in files)
+        {
+            var file = ReadSidecar(path);
+            LoadPage(path, file);
+            loaded.Add((path, file));
+        }
+        // clips name frames of any page, so they resolve once all pages are in
+        foreach (var (path, file) in loaded) AddClips(path, file);
+        return loaded.Count;
+    }
+
+    static AtlasFile ReadSidecar(string path)
+    {
+        try
+        {
+            var file = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(path));
+            if (string.IsNullOrEmpty(file?.atlas)) throw new InvalidDataException("no \"atlas\" name");
+            if (string.IsNullOrEmpty(file.image)) throw new InvalidDataException("no \"image\"");
+            if (!(file.pixelsPerUnit > 0)) throw new InvalidDataException("pixelsPerUnit must be positive");
+            return file;
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
+        {
+            throw new InvalidDataException($"atlas sidecar {path}: {e.Message}", e);
+        }
+    }
+
+    void LoadPage(string path, AtlasFile file)
+    {
+        var imagePath = Path.Combine(Path.GetDirectoryName(path), file.image);
+        if (!File.Exists(imagePath)) throw new InvalidDataException($"atlas sidecar {path}: image {file.image} is missing");
+        ImageResult img;
+        using (var s = File.OpenRead(imagePath)) img = ImageResult.FromStream(s, ColorComponents.RedGreenBlueAlpha);
+        var texture = new Texture($"{file.atlas}_{file.page}", img.Width, img.Height, img.Data);
+        pages.Add(texture);
+        atlases.Add(file.atlas);
+        foreach (var s in file.sprites)
+        {
+            if (s.w <= 0 || s.h <= 0 || s.x < 0 || s.y < 0 || s.x + s.w > img.Width || s.y + s.h > img.Height)
+                throw new InvalidDataException($"atlas sidecar {path}: sprite '{s.name}' lies outside the {img.Width}x{img.Height} page");
+            var sprite = new Sprite($"{file.atlas}/{s.name}", texture, s.x, s.y, s.w, s.h, s.pivotX, s.pivotY, file.pixelsPerUnit);
+            if (s.border is { Length: 4 })
+            {
+                sprite.BorderLeft = s.border[0]; sprite.BorderBottom = s.border[1];
+                sprite.BorderRight = s.border[2]; sprite.BorderTop = s.border[3];
+            }
+            if (!sprites.TryAdd(sprite.Name, sprite)) throw new InvalidDataException($"atlas sidecar {path}: sprite '{s.name}' appears twice in atlas '{file.atlas}'");
+        }
+    }
+
+    void AddClips(string path, AtlasFile file)
+    {
+        if (file.clips == null) return;
+        foreach (var c in file.clips)
+        {
+            if (c.frames == null || c.frames.Count == 0) throw new InvalidDataException($"atlas sidecar {path}: clip '{c.name}' has no frames");
+            var frames = new Sprite[c.frames.Count];
+            for (int i = 0; i < frames.Length; i++)
+                if (!sprites.TryGetValue($"{file.atlas}/{c.frames[i]}", out frames[i]))
+                    throw new InvalidDataException($"atlas sidecar {path}: clip '{c.name}' names a missing sprite '{c.frames[i]}'");
+            try { AddClip(file.atlas, new SpriteClip(c.name, frames, c.fps, c.loop)); }
+            catch (ArgumentException e) { throw new InvalidDataException($"atlas sidecar {path}: {e.Message}"); }
+        }
+    }
+
+    /// <summary>Adds a sprite made in code under "atlas/name"; its Name should already read that way or is used as the short name.</summary>
+    public Sprite AddSprite(string atlas, string name, Texture texture, int x, int y, int w, int h, float pivotX = 0.5f, float pivotY = 0.5f, float pixelsPerUnit = 64f)
+    {
+        var sprite = new Sprite($"{atlas}/{name}", texture, x, y, w, h, pivotX, pivotY, pixelsPerUnit);
+        sprites[sprite.Name] = sprite;
+        atlases.Add(atlas);
+        if (!pages.Contains(texture)) pages.Add(texture);
+        return sprite;
+    }
+
+    public void AddClip(string atlas, SpriteClip clip)
+    {
+        clips[$"{atlas}/{clip.Name}"] = clip;
+        atlases.Add(atlas);
+    }
+
+    /// <summary>The sprite "atlas/name", or null.</summary>
+    public Sprite FindSprite(string key) => key != null && sprites.TryGetValue(key, out var s) ? s : null;
+    public SpriteClip FindClip(string key) => key != null && clips.TryGetValue(key, out var c) ? c : null;
+
+    public Sprite GetSprite(string key) => FindSprite(key) ?? throw new KeyNotFoundException($"no sprite '{key}' in the loaded atlases");
+    public SpriteClip GetClip(string key) => FindClip(key) ?? throw new KeyNotFoundException($"no clip '{key}' in the loaded atlases");
+}
