@@ -11,7 +11,7 @@ namespace Riftling.Desktop;
 /// then the widgets' list and the on-screen controls, letterboxed to 16:9. F11 or Alt+Enter toggles
 /// fullscreen; F12 saves a screenshot into the data folder.
 /// </summary>
-public sealed class RiftlingGame : Game
+public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 {
     readonly RunSession session;
     readonly GraphicsDeviceManager graphics;
