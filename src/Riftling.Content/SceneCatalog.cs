@@ -1,16 +1,35 @@
+using Riftling.Content.Levels;
 using Riftling.Content.Showcase;
+using Riftling.Content.Widgets;
 using Riftling.Engine;
 using Riftling.Engine.Graphics;
 
 namespace Riftling.Content;
 
-/// <summary>Every scene content can build, registered by name with the runtime.</summary>
+/// <summary>Every scene content can build, registered by name and build position with the runtime.</summary>
 public static class SceneCatalog
 {
+    public const int LevelCount = 60;
+    /// <summary>The scene a map given on the command line plays in.</summary>
+    public const string MapSceneName = "Map";
+
     public static void Register(GameRuntime rt)
     {
         rt.Scenes.Register("Start", -1, BuildStart);
         rt.Scenes.Register("Showcase", -1, ShowcaseScene.Build);
+        rt.Scenes.Register("Widgets", -1, WidgetsScene.Build);
+        for (int n = 1; n <= LevelCount; n++)
+        {
+            var path = LevelScene.MapPath(n);
+            if (File.Exists(path)) rt.Scenes.Register("Level " + n, n, scene => LevelScene.Build(scene, path));
+        }
+    }
+
+    /// <summary>Registers a map file from anywhere as the scene "Map" (designers' quick test).</summary>
+    public static void RegisterMap(GameRuntime rt, string mapPath)
+    {
+        var full = Path.GetFullPath(mapPath);
+        rt.Scenes.Register(MapSceneName, -1, scene => LevelScene.Build(scene, full));
     }
 
     /// <summary>An empty scene with only a camera: where a run lands when nothing else is asked for.</summary>

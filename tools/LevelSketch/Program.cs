@@ -85,7 +85,7 @@ static class Sketch
     static readonly Dictionary<char, (string cls, string layer)> Objects = new()
     {
         ['P'] = ("PlayerStart", "Markers"),
-        ['S'] = ("CheckPoint", "Objects"),
+        ['S'] = ("CheckPoint", "Objects"), // the start: named "StartCheckPoint"
         ['C'] = ("CheckPoint", "Objects"),
         ['o'] = ("Coin", "Pickups"),
         ['h'] = ("HealthItem", "Pickups"),
@@ -121,10 +121,9 @@ static class Sketch
                 else if (Objects.TryGetValue(ch, out var o))
                 {
                     var props = new List<object>();
-                    if (ch == 'S') props.Add(new { name = "CheckPoint_Mobile.isStart", type = "bool", value = true });
                     objects[o.layer].Add(new
                     {
-                        id = nextId, name = "", type = o.cls, x = c * 64 + 32, y = (r + 1) * 64, width = 0, height = 0, rotation = 0,
+                        id = nextId, name = ch == 'S' ? "StartCheckPoint" : "", type = o.cls, x = c * 64 + 32, y = (r + 1) * 64, width = 0, height = 0, rotation = 0,
                         visible = true, point = true, properties = props,
                     });
                     nextId++;

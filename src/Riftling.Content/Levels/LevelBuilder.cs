@@ -2,6 +2,7 @@ using System.Numerics;
 using Riftling.Content.Templates;
 using Riftling.Engine;
 using Riftling.Content.Components;
+using Riftling.Engine.Graphics;
 using Riftling.Engine.Physics;
 
 namespace Riftling.Content.Levels;
@@ -18,7 +19,7 @@ public static class LevelBuilder
     const float StripDepth = 0.2f;
     const float SlopeThickness = 0.5f;
 
-    public static BuiltLevel Build(TiledMap map, TemplateCatalog templates)
+    public static BuiltLevel Build(TiledMap map, TemplateCatalog templates, AtlasLibrary art = null)
     {
         var level = new BuiltLevel { Map = map, Root = new GameObject("Level") };
         var geometry = Child(level.Root, "Geometry");
@@ -28,7 +29,7 @@ public static class LevelBuilder
         BuildWallStrips(map, solid, geometry, level);
         BuildSlopes(map, geometry, level);
         BuildWater(map, geometry, level);
-        TileArt.Build(map, level.Root);
+        if (art != null) TileArt.Build(map, level.Root, art, MapSettings.Chapter(map));
         BuildObjects(map, templates, level);
         return level;
     }

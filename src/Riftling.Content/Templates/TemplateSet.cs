@@ -1,0 +1,14 @@
+namespace Riftling.Content.Templates;
+
+/// <summary>Registers every template family with a content's catalogue.</summary>
+public static class TemplateSet
+{
+    public static void RegisterAll(GameContent content)
+    {
+        PlayerTemplate.Register(content);
+        PickupTemplates.Register(content);
+        LevelObjectTemplates.Register(content);
+        EnemyTemplates.Register(content);
+        WeaponTemplates.Register(content);
+    }
+}
