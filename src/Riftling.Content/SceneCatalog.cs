@@ -17,6 +17,8 @@ public static class SceneCatalog
     {
         rt.Scenes.Register("Start", -1, BuildStart);
         rt.Scenes.Register("Showcase", -1, ShowcaseScene.Build);
+        // 5,000 sprites from one atlas page, to measure drawing in the window (--report)
+        rt.Scenes.Register("ShowcaseStress", -1, s => ShowcaseScene.BuildStress(s, 5000));
         rt.Scenes.Register("Widgets", -1, WidgetsScene.Build);
         for (int n = 1; n <= LevelCount; n++)
         {

@@ -39,6 +39,23 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Riftling";
+        Window.ClientSizeChanged += OnResize;
+    }
+
+    bool resizing;
+
+    // keep the back buffer the size of the window, so the letterbox is computed on real pixels
+    void OnResize(object sender, EventArgs e)
+    {
+        if (resizing || graphics.IsFullScreen) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+        resizing = false;
     }
 
     /// <summary>The last frame read back (for --screenshot and window tests), RGBA rows from the top.</summary>
