@@ -15,9 +15,9 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
-        if (options.Map != null)
+        if (options.Map != null && !File.Exists(options.Map))
         {
-            Console.Error.WriteLine($"error: maps are not loadable yet ({options.Map}); use --scene NAME.");
+            Console.Error.WriteLine($"error: there is no map file '{options.Map}'.");
             return 2;
         }
         return Run(options);

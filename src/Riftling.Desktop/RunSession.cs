@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Riftling.Content;
 using Riftling.Engine;
 using Riftling.Engine.Input;
+using Riftling.Engine.Storage;
 
 namespace Riftling.Desktop;
 
@@ -26,18 +27,18 @@ public sealed class RunSession : IDisposable
     {
         Options = options;
         Headless = options.Headless;
-        DataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
-        Directory.CreateDirectory(DataDir);
+        DataDir = DataPaths.ResolveDataDirectory(options.DataDir);
         var log = new Log();
         // with the report on standard output, log lines keep out of its way
         if (options.Report == "-") log.AddSink(static (level, msg) => Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "") + msg));
         else log.AddSink(Log.ConsoleSink);
         log.AddSink(Log.FileSink(Path.Combine(DataDir, "riftling.log")));
-        var store = StoreFactory.Open(DataDir, log);
+        var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
         Runtime = new GameRuntime(store, options.Seed, log);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         LoadAssets(Runtime);
         (registerScenes ?? SceneCatalog.Register)(Runtime);
+        if (options.Map != null) SceneCatalog.RegisterMap(Runtime, options.Map);
         int frames = options.Frames;
         Stats = new FrameStats(frames > 0 ? Math.Min(60, frames / 2) : 60);
         if (options.Trace != null) trace = new TraceWriter(options.Trace);
@@ -46,15 +47,13 @@ public sealed class RunSession : IDisposable
     /// <summary>Atlases and sounds shipped beside the executable (assets/art, assets/audio).</summary>
     static void LoadAssets(GameRuntime rt)
     {
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        int pages = rt.Graphics.Atlases.LoadFolder(Path.Combine(assets, "art"));
-        int clips = rt.Audio.Clips.LoadFolder(Path.Combine(assets, "audio"));
-        rt.Log.Info($"Assets: {pages} atlas pages, {clips} sound clips.");
+        GameContent.LoadAssets(rt);
+        rt.Log.Info($"Assets: {rt.Graphics.Atlases.Pages.Count} atlas pages, {rt.Audio.Clips.Count} sound clips.");
     }
 
     /// <summary>The scene the command line names, else "MainMenu" when registered, else "Start".</summary>
     public string StartScene =>
-        Options.Scene ?? (Runtime.Scenes.Contains("MainMenu") ? "MainMenu" : "Start");
+        Options.Scene ?? (Options.Map != null ? SceneCatalog.MapSceneName : Runtime.Scenes.Contains("MainMenu") ? "MainMenu" : "Start");
 
     public void LoadStartScene()
     {
