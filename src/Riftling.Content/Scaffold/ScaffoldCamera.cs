@@ -1,0 +1,36 @@
+using System.Numerics;
+using Riftling.Engine;
+using Riftling.Engine.Graphics;
+
+namespace Riftling.Content.Scaffold;
+
+/// <summary>The main camera, over the player and inside the map.</summary>
+public static class ScaffoldCamera
+{
+    public const float OrthographicSize = 7.5f;
+    /// <summary>Half the view's width at 16:9.</summary>
+    public const float HalfWidth = OrthographicSize * 16f / 9f;
+
+    public static readonly Color[] ChapterSky =
+    {
+        Color.FromBytes(135, 196, 235), Color.FromBytes(40, 28, 64), Color.FromBytes(196, 226, 242), Color.FromBytes(12, 12, 16),
+    };
+
+    public static void Build(ScaffoldContext s)
+    {
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent(new Camera { OrthographicSize = OrthographicSize, BackgroundColor = ChapterSky[s.Chapter - 1] });
+        cam.Transform.LocalPosition = new Vector3(ClampToMap(s, s.PlayerStart + new Vector2(0, 2f)), -10f);
+        s.Camera = cam;
+        s.Roots.Add(cam);
+    }
+
+    /// <summary>Keeps the view inside the map where the map is big enough.</summary>
+    public static Vector2 ClampToMap(ScaffoldContext s, Vector2 p)
+    {
+        float w = s.Map.Width, h = s.Map.Height;
+        float x = w > 2 * HalfWidth ? Math.Clamp(p.X, HalfWidth, w - HalfWidth) : w / 2f;
+        float y = h > 2 * OrthographicSize ? Math.Clamp(p.Y, OrthographicSize, h - OrthographicSize) : OrthographicSize;
+        return new Vector2(x, y);
+    }
+}
