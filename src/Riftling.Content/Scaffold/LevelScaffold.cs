@@ -24,8 +24,8 @@ public static class LevelScaffold
         ScaffoldCamera.Build(s);
         ScaffoldBackground.Build(s);
         ScaffoldManagers.Build(s);
-        ScaffoldWeapons.Build(s);
         ScaffoldHud.Build(s);
+        ScaffoldWeapons.Build(s);
         return s.Roots;
     }
 }

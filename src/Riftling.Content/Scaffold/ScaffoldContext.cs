@@ -23,7 +23,7 @@ public sealed class ScaffoldContext
     public List<GameObject> Roots { get; } = new();
 
     /// <summary>Set by the builders that make them, for the builders that come after.</summary>
-    public GameObject Player, Camera;
+    public GameObject Player, Camera, Managers, Hud;
 
     /// <summary>A built map object by name, or null.</summary>
     public GameObject FindLevelObject(string name)
