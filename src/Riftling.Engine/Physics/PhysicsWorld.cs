@@ -369,6 +369,15 @@ public sealed partial class PhysicsWorld
         if (c.IsActiveAndEnabled) AddCollider(c);
     }
 
+    /// <summary>A new size or offset: checked first, so a rejected change leaves the collider as it was.</summary>
+    internal void Reshape(Collider c)
+    {
+        if (c.link == null) return;
+        ThrowIfStepping();
+        ShapeMath.CheckedScale(c);
+        RebuildShape(c);
+    }
+
     void RebuildAll(BodyLink link)
     {
         for (int i = link.Colliders.Count - 1; i >= 0; i--)
