@@ -14,7 +14,7 @@ public sealed class Rigidbody2D : Component
     RigidbodyConstraints2D constraints;
     Vector2 velocity;
     float angularVelocity, gravityScale = 1f, mass = 1f, drag, angularDrag = 0.05f;
-    bool simulated = true;
+    bool simulated = true, canSleep = true;
 
     /// <summary>Drawn positions are smoothed between steps (see <see cref="InterpolatedPosition"/>).</summary>
     public bool Interpolate;
@@ -160,6 +160,13 @@ public sealed class Rigidbody2D : Component
     {
         Guard.Finite(degrees, gameObject, "rotation target");
         rotationTarget = degrees; hasRotationTarget = true;
+    }
+
+    /// <summary>A body at rest may sleep (cost nothing) until something touches or moves it.</summary>
+    public bool CanSleep
+    {
+        get => canSleep;
+        set { canSleep = value; if (Body is { } b) b.SleepingAllowed = value; }
     }
 
     public bool IsAwake => Body?.Awake ?? false;
