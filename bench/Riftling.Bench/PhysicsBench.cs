@@ -41,6 +41,9 @@ public class PhysicsBench
         runtime.Physics.Layers.SetName(9, "Ground");
         var scene = runtime.Scenes.ActiveScene;
         raw = new AWorld(new AVector2(0f, -9.81f));
+        raw.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue; // as our world is set up
+        raw.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        raw.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         for (int row = 0; row < BoxRows; row++)
             for (int col = 0; col < Columns; col++)
             {
@@ -65,6 +68,7 @@ public class PhysicsBench
                 body.Mass = 1f;
                 body.AngularDamping = 0.05f; // as our bodies have by default
                 body.SleepingAllowed = !KeepAwake;
+                body.IgnoreCCD = true; // our bodies' default: discrete collision
             }
         for (int i = 0; i < Areas; i++)
         {
@@ -94,6 +98,12 @@ public class PhysicsBench
         runtime.Physics.Simulate(0.02f);
         runtime.Physics.DeliverEvents();
     }
+
+    [Benchmark]
+    public void SyncOnly() => runtime.Physics.SyncForStep();
+
+    [Benchmark]
+    public void DeliverOnly() => runtime.Physics.DeliverEvents();
 
     [Benchmark]
     public int CircleQueries10k()

@@ -32,6 +32,10 @@ public sealed partial class PhysicsWorld
     {
         this.runtime = runtime;
         world = new AWorld(gravity.ToAether());
+        // Aether's threaded solver paths allocate and make runs differ; the game wants neither.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         ground = world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
@@ -65,6 +69,7 @@ public sealed partial class PhysicsWorld
     }
 
     internal AWorld Aether => world;
+    internal void SyncForStep() => Sync(false);
     internal bool Stepping { get; private set; }
 
     /// <summary>One simulation step of game time.</summary>
@@ -100,11 +105,15 @@ public sealed partial class PhysicsWorld
             seenMatrixVersion = Layers.MatrixVersion;
             ForEachCollider(static (w, c) => w.ApplyFilter(c));
         }
+        // Awake bodies are checked every step; sleeping ones, like statics, a slice at a time.
+        int nb = bodies.Count;
+        int bodyFrom = nb * staticSlice / StaticSlices, bodyTo = nb * (staticSlice + 1) / StaticSlices;
         for (int i = 0; i < bodies.Count; i++)
         {
             var link = bodies[i];
             if (link.Transform.WorldChangeCount != link.SeenChange) SyncMoved(link);
-            CheckColliders(link);
+            link.AwakeAtStart = link.Body.Awake;
+            if (full || link.AwakeAtStart || (i >= bodyFrom && i < bodyTo)) CheckColliders(link);
         }
         for (int i = 0; i < statics.Count; i++)
             if (staticTransforms[i].WorldChangeCount != staticSeen[i]) SyncMoved(statics[i]);
@@ -129,6 +138,8 @@ public sealed partial class PhysicsWorld
             body.SetTransform(pos, rot);
             link.PreviousPosition = t.Position2;
             link.PreviousRotation = rot;
+            link.StepStartPosition = pos;
+            link.StepStartRotation = rot;
             if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
         }
         var s3 = t.LossyScale;
@@ -162,7 +173,8 @@ public sealed partial class PhysicsWorld
     {
         var rb = link.Rigidbody;
         var b = link.Body;
-        if (!b.Enabled) return;
+        // A sleeping body has nothing to prepare unless it is being moved.
+        if ((!link.AwakeAtStart && !rb.hasMoveTarget && !rb.hasRotationTarget) || !b.Enabled) return;
         link.StepStartPosition = b.Position;
         link.StepStartRotation = b.Rotation;
         link.PreviousPosition = b.Position.ToNumerics();
@@ -196,7 +208,7 @@ public sealed partial class PhysicsWorld
     {
         var rb = link.Rigidbody;
         var b = link.Body;
-        if (!b.Enabled) return;
+        if ((!link.AwakeAtStart && !link.MovingThisStep && !b.Awake && link.Transform.WorldChangeCount == link.SeenChange) || !b.Enabled) return;
         var pos = b.Position;
         float rot = b.Rotation;
         if (link.MovingThisStep)
@@ -255,6 +267,7 @@ public sealed partial class PhysicsWorld
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
         body.SleepingAllowed = rb.CanSleep;
+        body.IgnoreCCD = !rb.ContinuousCollision;
         if (rb.BodyType != RigidbodyType2D.Static)
         {
             body.LinearVelocity = rb.StoredVelocity.ToAether();
@@ -455,6 +468,7 @@ public sealed partial class PhysicsWorld
         var f = c.fixture;
         f.CollisionCategories = (Category)(1u << layer);
         f.CollidesWith = (Category)Layers.CollidesWith(layer);
+        Wake(c); // a sleeping body would keep contacts its new layer no longer allows
     }
 
     void ApplyMaterial(Collider c)
