@@ -21,5 +21,5 @@ internal sealed class BodyLink
     public float StepStartRotation;
     public nkast.Aether.Physics2D.Common.Vector2 SavedVelocity;
     public float SavedAngularVelocity;
-    public bool MovingThisStep;
+    public bool MovingThisStep, AwakeAtStart;
 }

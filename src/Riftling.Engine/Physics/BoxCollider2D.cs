@@ -18,7 +18,7 @@ public sealed class BoxCollider2D : Collider
             if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || value.X <= 0f || value.Y <= 0f)
                 throw new ArgumentException($"size of the box collider on '{OwnerName}' must be finite and above 0 on both axes, got {value}.");
             size = value;
-            world?.Rebuild(this);
+            world?.Reshape(this);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class CircleCollider2D : Collider
             if (!float.IsFinite(value) || value <= 0f)
                 throw new ArgumentException($"radius of the circle collider on '{OwnerName}' must be a finite number above 0, got {value}.");
             radius = value;
-            world?.Rebuild(this);
+            world?.Reshape(this);
         }
     }
 

@@ -33,7 +33,7 @@ public abstract class Collider : Component
     public Vector2 Offset
     {
         get => offset;
-        set { Guard.Finite(value, gameObject, "collider offset"); offset = value; world?.Rebuild(this); }
+        set { Guard.Finite(value, gameObject, "collider offset"); offset = value; world?.Reshape(this); }
     }
 
     /// <summary>Shared surface values; null means friction 0.4 and no bounce.</summary>

@@ -83,8 +83,13 @@ public sealed partial class PhysicsWorld
         if (queryIsPoint) hit = f.TestPoint(ref queryPoint);
         else
         {
+            // The manifold routines allocate nothing, unlike Aether's general overlap test.
             f.Body.GetTransform(out var xf);
-            hit = nkast.Aether.Physics2D.Collision.Collision.TestOverlap(queryCircle, 0, f.Shape, 0, ref queryTransform, ref xf);
+            var m = new Manifold();
+            if (f.Shape is PolygonShape poly) nkast.Aether.Physics2D.Collision.Collision.CollidePolygonAndCircle(ref m, poly, ref xf, queryCircle, ref queryTransform);
+            else if (f.Shape is CircleShape circle) nkast.Aether.Physics2D.Collision.Collision.CollideCircles(ref m, circle, ref xf, queryCircle, ref queryTransform);
+            else return true;
+            hit = m.PointCount > 0;
         }
         if (!hit) return true;
         queryResults[queryCount++] = c;

@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld
     readonly List<BodyLink> bodies = new();
     // Bodies of colliders that have no rigidbody.
     readonly List<BodyLink> statics = new();
+    // The statics' transforms and change counts side by side, so the per-step move check stays cheap.
+    Transform[] staticTransforms = new Transform[256];
+    int[] staticSeen = new int[256];
     readonly DepthOrder depthOrder = new();
     List<Collider> scratchColliders = new();
     bool bodiesUnsorted;
@@ -29,6 +32,10 @@ public sealed partial class PhysicsWorld
     {
         this.runtime = runtime;
         world = new AWorld(gravity.ToAether());
+        // Aether's threaded solver paths allocate and make runs differ; the game wants neither.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         ground = world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
@@ -62,13 +69,14 @@ public sealed partial class PhysicsWorld
     }
 
     internal AWorld Aether => world;
+    internal void SyncForStep() => Sync(false);
     internal bool Stepping { get; private set; }
 
     /// <summary>One simulation step of game time.</summary>
     internal void Simulate(float dt)
     {
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
-        SyncTransforms();
+        Sync(false);
         for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
         Stepping = true;
         try { world.Step(dt); }
@@ -79,50 +87,76 @@ public sealed partial class PhysicsWorld
         ConfirmRebuiltPairs();
     }
 
-    /// <summary>Brings bodies in line with objects that code moved, scaled, re-layered or re-parented.</summary>
-    public void SyncTransforms()
+    /// <summary>
+    /// Brings bodies in line with objects that code moved, scaled, re-layered or re-parented. Called
+    /// before every step; call it yourself to query right after moving objects by code.
+    /// </summary>
+    public void SyncTransforms() => Sync(true);
+
+    // Static colliders are many and rarely change layer or material: a step checks every one for
+    // moves but only a slice of them for those, so each is looked at within StaticSlices steps.
+    const int StaticSlices = 8;
+    int staticSlice;
+
+    void Sync(bool full)
     {
         if (Layers.MatrixVersion != seenMatrixVersion)
         {
             seenMatrixVersion = Layers.MatrixVersion;
             ForEachCollider(static (w, c) => w.ApplyFilter(c));
         }
-        for (int i = 0; i < bodies.Count; i++) SyncLink(bodies[i]);
-        for (int i = 0; i < statics.Count; i++) SyncLink(statics[i]);
+        // Awake bodies are checked every step; sleeping ones, like statics, a slice at a time.
+        int nb = bodies.Count;
+        int bodyFrom = nb * staticSlice / StaticSlices, bodyTo = nb * (staticSlice + 1) / StaticSlices;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var link = bodies[i];
+            if (link.Transform.WorldChangeCount != link.SeenChange) SyncMoved(link);
+            link.AwakeAtStart = link.Body.Awake;
+            if (full || link.AwakeAtStart || (i >= bodyFrom && i < bodyTo)) CheckColliders(link);
+        }
+        for (int i = 0; i < statics.Count; i++)
+            if (staticTransforms[i].WorldChangeCount != staticSeen[i]) SyncMoved(statics[i]);
+        int n = statics.Count;
+        int from = full ? 0 : n * staticSlice / StaticSlices, to = full ? n : n * (staticSlice + 1) / StaticSlices;
+        staticSlice = (staticSlice + 1) % StaticSlices;
+        for (int i = from; i < to && i < statics.Count; i++) CheckColliders(statics[i]);
     }
 
-    void SyncLink(BodyLink link)
+    void SyncMoved(BodyLink link)
     {
         var t = link.Transform;
-        if (t.WorldChangeCount != link.SeenChange)
+        link.SeenChange = t.WorldChangeCount;
+        if (link.Rigidbody == null) staticSeen[link.Index] = link.SeenChange;
+        int depth = DepthOf(t);
+        if (depth != link.Depth) { link.Depth = depth; bodiesUnsorted |= link.Rigidbody != null; }
+        var pos = t.Position2.ToAether();
+        float rot = t.Rotation * AetherMath.DegToRad;
+        var body = link.Body;
+        if (body.Position != pos || body.Rotation != rot)
         {
-            link.SeenChange = t.WorldChangeCount;
-            int depth = DepthOf(t);
-            if (depth != link.Depth) { link.Depth = depth; bodiesUnsorted |= link.Rigidbody != null; }
-            var pos = t.Position2.ToAether();
-            float rot = t.Rotation * AetherMath.DegToRad;
-            var body = link.Body;
-            if (body.Position != pos || body.Rotation != rot)
-            {
-                body.SetTransform(pos, rot);
-                link.PreviousPosition = t.Position2;
-                link.PreviousRotation = rot;
-                if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
-            }
-            var s3 = t.LossyScale;
-            if (new Vector2(s3.X, s3.Y) != link.Scale) { link.Scale = new Vector2(s3.X, s3.Y); RebuildAll(link); }
-            if (link.Rigidbody == null && link.Colliders.Count > 0 && NearestRigidbody(link.Colliders[0]) != null)
-            {
-                Reattach(link.Colliders[0]); // re-parented under a body: it joins that body
-                return;
-            }
+            body.SetTransform(pos, rot);
+            link.PreviousPosition = t.Position2;
+            link.PreviousRotation = rot;
+            link.StepStartPosition = pos;
+            link.StepStartRotation = rot;
+            if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
         }
+        var s3 = t.LossyScale;
+        if (new Vector2(s3.X, s3.Y) != link.Scale) { link.Scale = new Vector2(s3.X, s3.Y); RebuildAll(link); }
+        if (link.Rigidbody == null && link.Colliders.Count > 0 && NearestRigidbody(link.Colliders[0]) != null)
+            Reattach(link.Colliders[0]); // re-parented under a body: it joins that body
+        else if (link.Rigidbody == null) CheckColliders(link);
+    }
+
+    void CheckColliders(BodyLink link)
+    {
+        var t = link.Transform;
         var cs = link.Colliders;
         for (int i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            var go = c.gameObject;
-            if (go.Layer != c.layer) { ApplyFilter(c); }
+            if (c.gameObject.Layer != c.layer) ApplyFilter(c);
             var m = c.SharedMaterial;
             if (m != c.appliedMaterial || (m != null && m.Version != c.materialVersion)) ApplyMaterial(c);
             if (c.Transform != t && c.Transform.WorldChangeCount != c.seenChange)
@@ -139,7 +173,8 @@ public sealed partial class PhysicsWorld
     {
         var rb = link.Rigidbody;
         var b = link.Body;
-        if (!b.Enabled) return;
+        // A sleeping body has nothing to prepare unless it is being moved.
+        if ((!link.AwakeAtStart && !rb.hasMoveTarget && !rb.hasRotationTarget) || !b.Enabled) return;
         link.StepStartPosition = b.Position;
         link.StepStartRotation = b.Rotation;
         link.PreviousPosition = b.Position.ToNumerics();
@@ -173,7 +208,7 @@ public sealed partial class PhysicsWorld
     {
         var rb = link.Rigidbody;
         var b = link.Body;
-        if (!b.Enabled) return;
+        if ((!link.AwakeAtStart && !link.MovingThisStep && !b.Awake && link.Transform.WorldChangeCount == link.SeenChange) || !b.Enabled) return;
         var pos = b.Position;
         float rot = b.Rotation;
         if (link.MovingThisStep)
@@ -231,6 +266,8 @@ public sealed partial class PhysicsWorld
         body.IgnoreGravity = rb.GravityScale != 1f;
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
+        body.SleepingAllowed = rb.CanSleep;
+        body.IgnoreCCD = !rb.ContinuousCollision;
         if (rb.BodyType != RigidbodyType2D.Static)
         {
             body.LinearVelocity = rb.StoredVelocity.ToAether();
@@ -299,6 +336,13 @@ public sealed partial class PhysicsWorld
             link = new BodyLink { Body = body, Transform = t, SeenChange = t.WorldChangeCount, Index = statics.Count, Scale = scale };
             body.Tag = link;
             statics.Add(link);
+            if (staticTransforms.Length < statics.Count)
+            {
+                Array.Resize(ref staticTransforms, staticTransforms.Length * 2);
+                Array.Resize(ref staticSeen, staticSeen.Length * 2);
+            }
+            staticTransforms[link.Index] = t;
+            staticSeen[link.Index] = link.SeenChange;
         }
         Attach(c, link, scale);
     }
@@ -356,8 +400,11 @@ public sealed partial class PhysicsWorld
         int last = statics.Count - 1;
         var moved = statics[last];
         statics[link.Index] = moved;
+        staticTransforms[link.Index] = moved.Transform;
+        staticSeen[link.Index] = moved.SeenChange;
         moved.Index = link.Index;
         statics.RemoveAt(last);
+        staticTransforms[last] = null;
     }
 
     /// <summary>A change that needs a fresh Aether fixture: the trigger flag ends the contacts, a shape change keeps them.</summary>
@@ -367,6 +414,15 @@ public sealed partial class PhysicsWorld
         ThrowIfStepping();
         RemoveCollider(c, true);
         if (c.IsActiveAndEnabled) AddCollider(c);
+    }
+
+    /// <summary>A new size or offset: checked first, so a rejected change leaves the collider as it was.</summary>
+    internal void Reshape(Collider c)
+    {
+        if (c.link == null) return;
+        ThrowIfStepping();
+        ShapeMath.CheckedScale(c);
+        RebuildShape(c);
     }
 
     void RebuildAll(BodyLink link)
@@ -412,6 +468,7 @@ public sealed partial class PhysicsWorld
         var f = c.fixture;
         f.CollisionCategories = (Category)(1u << layer);
         f.CollidesWith = (Category)Layers.CollidesWith(layer);
+        Wake(c); // a sleeping body would keep contacts its new layer no longer allows
     }
 
     void ApplyMaterial(Collider c)

@@ -14,7 +14,7 @@ public sealed class Rigidbody2D : Component
     RigidbodyConstraints2D constraints;
     Vector2 velocity;
     float angularVelocity, gravityScale = 1f, mass = 1f, drag, angularDrag = 0.05f;
-    bool simulated = true;
+    bool simulated = true, canSleep = true, continuous;
 
     /// <summary>Drawn positions are smoothed between steps (see <see cref="InterpolatedPosition"/>).</summary>
     public bool Interpolate;
@@ -160,6 +160,23 @@ public sealed class Rigidbody2D : Component
     {
         Guard.Finite(degrees, gameObject, "rotation target");
         rotationTarget = degrees; hasRotationTarget = true;
+    }
+
+    /// <summary>
+    /// Sweep-tests the body against static colliders so a fast one cannot pass through them. Off by
+    /// default, as it costs time every step; switch it on for fast shots.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuous;
+        set { continuous = value; if (Body is { } b) b.IgnoreCCD = !value; }
+    }
+
+    /// <summary>A body at rest may sleep (cost nothing) until something touches or moves it.</summary>
+    public bool CanSleep
+    {
+        get => canSleep;
+        set { canSleep = value; if (Body is { } b) b.SleepingAllowed = value; }
     }
 
     public bool IsAwake => Body?.Awake ?? false;
