@@ -90,6 +90,8 @@ public sealed partial class GraphicsSystem
         if (r.FlipX) sx = -sx;
         if (r.FlipY) sy = -sy;
         var pos = new Vector2(m.M31, m.M32);
+        var body = r.body;
+        if (body is not null && body.Interpolate && body.IsActiveAndEnabled) pos += body.InterpolatedPosition - body.Position;
         float reach = MathF.Sqrt(sprite.Width * sprite.Width + sprite.Height * sprite.Height) / sprite.PixelsPerUnit * MathF.Max(MathF.Abs(sx), MathF.Abs(sy));
         if (pos.X + reach < min.X || pos.X - reach > max.X || pos.Y + reach < min.Y || pos.Y - reach > max.Y) return;
         var item = new SpriteDrawItem

@@ -18,6 +18,8 @@ public sealed class SpriteRenderer : Component, ISlotted
 
     [NotCopied] internal int slot = -1;
     [NotCopied] GraphicsSystem owner;
+    /// <summary>The body this sprite rides on, if any: drawn at its smoothed pose between physics steps.</summary>
+    [NotCopied] internal Physics.Rigidbody2D body;
 
     public string SortingLayer
     {
@@ -33,6 +35,11 @@ public sealed class SpriteRenderer : Component, ISlotted
     public int SortingLayerIndex => layerIndex;
     int ISlotted.Slot { get => slot; set => slot = value; }
 
-    protected override void OnEnable() { owner = Runtime.Graphics; owner.Add(this); }
+    protected override void OnEnable()
+    {
+        owner = Runtime.Graphics;
+        owner.Add(this);
+        body = GetComponentInParent<Physics.Rigidbody2D>();
+    }
     protected override void OnDisable() { owner?.Remove(this); owner = null; }
 }
