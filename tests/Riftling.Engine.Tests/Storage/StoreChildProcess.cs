@@ -33,6 +33,10 @@ static class StoreChildProcess
             string candidate = Path.Combine(dir.FullName, "tests", "StoreChild", "bin", configuration, framework, "StoreChild.dll");
             if (File.Exists(candidate))
                 return candidate;
+            // a build into a folder of its own (RIFTLING_OUT) puts each project under bin/<project>/
+            candidate = Path.Combine(dir.FullName, "bin", "StoreChild", configuration, framework, "StoreChild.dll");
+            if (File.Exists(candidate))
+                return candidate;
         }
         throw new FileNotFoundException("StoreChild.dll was not built next to the tests");
     }
