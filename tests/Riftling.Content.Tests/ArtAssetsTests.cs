@@ -135,7 +135,7 @@ public class ArtAssetsTests
         }
         var missing = required.Where(r => { var p = r.Split('/'); return !sprites.TryGetValue(p[0], out var set) || !set.Contains(p[1]); }).ToList();
         Assert.Empty(missing);
-        Assert.Empty(RequiredClips.Where(c => !clips.Contains(c)));
+        Assert.All(RequiredClips, c => Assert.Contains(c, clips));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class AudioAssetsTests
     {
         var wav = Load("sfx", name);
 
-        Assert.Equal(1, wav.Channels.Length);
+        Assert.Single(wav.Channels);
         Assert.InRange(wav.Seconds, 0.05, 1.5);
         AssertLevels(wav);
         if (LoopingEffects.Contains(name))

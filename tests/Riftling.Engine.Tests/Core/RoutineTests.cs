@@ -109,9 +109,9 @@ public class RoutineTests
 
     sealed class Nested : Component
     {
-        public readonly List<string> Log = new();
-        public IEnumerator Outer() { Log.Add("outer"); yield return Inner(); Log.Add("outer-end"); }
-        IEnumerator Inner() { Log.Add("inner"); yield return null; Log.Add("inner-end"); }
+        public readonly List<string> Trail = new();
+        public IEnumerator Outer() { Trail.Add("outer"); yield return Inner(); Trail.Add("outer-end"); }
+        IEnumerator Inner() { Trail.Add("inner"); yield return null; Trail.Add("inner-end"); }
     }
 
     [Fact]
@@ -122,8 +122,8 @@ public class RoutineTests
         var n = go.AddComponent<Nested>();
         w.Scene.Add(go);
         n.StartCoroutine(nameof(Nested.Outer));
-        Assert.Equal(new[] { "outer", "inner" }, n.Log);
+        Assert.Equal(new[] { "outer", "inner" }, n.Trail);
         w.Frames();
-        Assert.Equal(new[] { "outer", "inner", "inner-end", "outer-end" }, n.Log);
+        Assert.Equal(new[] { "outer", "inner", "inner-end", "outer-end" }, n.Trail);
     }
 }

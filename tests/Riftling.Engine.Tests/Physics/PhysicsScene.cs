@@ -46,7 +46,6 @@ sealed class PhysicsScene : IDisposable
 class Recorder : Component
 {
     public readonly List<string> Calls = new();
-    public Collision LastCollision;
     public Vector2 LastNormal, LastRelativeVelocity;
     public int LastContactCount;
 
