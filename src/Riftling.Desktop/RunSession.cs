@@ -3,6 +3,7 @@ using Riftling.Content;
 using Riftling.Engine;
 using Riftling.Engine.Input;
 using Riftling.Engine.Storage;
+using Riftling.Engine.UI;
 
 namespace Riftling.Desktop;
 
@@ -36,6 +37,7 @@ public sealed class RunSession : IDisposable
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
         Runtime = new GameRuntime(store, options.Seed, log);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
+        Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
         LoadAssets(Runtime);
         (registerScenes ?? SceneCatalog.Register)(Runtime);
         if (options.Map != null) SceneCatalog.RegisterMap(Runtime, options.Map);

@@ -189,6 +189,7 @@ public sealed partial class UISystem
     internal void Update()
     {
         var input = Input;
+        (input as DeviceUIInput)?.Refresh(runtime.Time.UnscaledDeltaTime);
         bool havePointer = input != null && input.PointerPresent;
         var pointer = havePointer ? input.PointerPosition : default;
         Layout(havePointer, pointer);
