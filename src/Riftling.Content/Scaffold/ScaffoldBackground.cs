@@ -14,7 +14,7 @@ public static class ScaffoldBackground
         var bg = new GameObject("Background");
         string set = "bg_ch" + s.Chapter + "/";
         var cam = s.Camera.Transform;
-        Layer(bg, c.Sprite(set + "sky"), "Background", cam, factor: 1f, factorY: 1f, offsetY: -5f, scale: 1.5f, copies: 2);
+        Layer(bg, c.Sprite(set + "sky"), "Background", cam, factor: 1f, factorY: 1f, offsetY: -8f, scale: 1.5f, copies: 2);
         Layer(bg, c.Sprite(set + "far"), "Far", cam, factor: 0.8f, factorY: 0.9f, offsetY: -3.2f, scale: 1f, copies: 3);
         Layer(bg, c.Sprite(set + "near"), "Near", cam, factor: 0.55f, factorY: 0.8f, offsetY: -3.4f, scale: 1f, copies: 3);
         s.Roots.Add(bg);
