@@ -6,7 +6,7 @@ using static Riftling.Content.Templates.Parts;
 
 namespace Riftling.Content.Templates;
 
-/// <summary>Checkpoints, hazards, the exit door, the start vortex and the travel point.</summary>
+/// <summary>Checkpoints and hazards.</summary>
 public static class LevelObjectTemplates
 {
     public static void Register(GameContent c)
@@ -27,26 +27,6 @@ public static class LevelObjectTemplates
             var go = Object("Spikes", "EnemyDangers", GameLayers.Default);
             Sprite(Child(go, "Art", new(0, 0.22f, 0)), c, "objects/spike", order: 2);
             Box(go, 0.9f, 0.35f, 0, 0.18f);
-            return go;
-        });
-        c.Templates.Register("Door", () =>
-        {
-            var go = Object("Door", "Door", GameLayers.Trigger);
-            var spiral = Child(go, "Vortex", new(0, 1f, 0));
-            Sprite(spiral, c, "objects/vortexExit", order: 1);
-            Box(go, 1.2f, 2f, 0, 1f, trigger: true);
-            return go;
-        });
-        c.Templates.Register("StartVortex", () =>
-        {
-            var go = Object("StartVortex");
-            Sprite(Child(go, "Spiral", new(0, 1f, 0)), c, "objects/vortexStart", order: 1);
-            return go;
-        });
-        c.Templates.Register("TravelPoint", () =>
-        {
-            var go = Object("TravelPoint", "TravelPoint", GameLayers.Trigger);
-            Box(go, 1f, 1f, 0, 0.5f, trigger: true);
             return go;
         });
     }

@@ -8,6 +8,7 @@ public static class TemplateSet
         PlayerTemplate.Register(content);
         PickupTemplates.Register(content);
         LevelObjectTemplates.Register(content);
+        ExitTemplates.Register(content);
         EnemyTemplates.Register(content);
         WeaponTemplates.Register(content);
     }
