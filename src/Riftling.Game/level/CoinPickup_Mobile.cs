@@ -1,0 +1,15 @@
+using Riftling.Engine;
+using Riftling.Engine.Audio;
+
+namespace Riftling.Game;
+
+/// <summary>A coin: one coin and some points for the player who walks through it.</summary>
+public class CoinPickup_Mobile : Component
+{
+    public int pointToAdd = 50;
+    public AudioClip coinSfx;
+    public GameObject starsParticle;
+    // Kept for scene data; a coin always counts one and plays at the shared source's volume.
+    public float coinSfxVolume = 1f;
+    public int numberOfCoins = 1;
+}
