@@ -28,11 +28,56 @@ public class SoundManager : MonoCache
     public GameObject[] Background;
     public Camera MainCamera;
 
-    public static void SoundPlay(AudioClip clip) { }
+    protected override void Start()
+    {
+        switch (gameState)
+        {
+            case GameState.Non:
+                if (LevelGame) Background[0].SetActive(true);
+                break;
+            case GameState.DarkLevel:
+                MusicFx.Clip = DarkSound;
+                MusicFx.Play();
+                Background[1].SetActive(true);
+                break;
+            case GameState.TLevel:
+                Music.Clip = TMusik;
+                Music.Play();
+                MusicFx.Stop();
+                MainCamera.BackgroundColor = Color.Black;
+                break;
+        }
+        SoundFx = GetComponent<AudioSource>();
+        SliderSoundVolume.Value = GlobalValue.VolumeSound;
+        SliderMusicVolume.Value = GlobalValue.VolumeMusic;
+    }
 
-    public void SoundSettings(bool Active) { }
+    public override void OnTick()
+    {
+        SoundFx.Volume = SliderSoundVolume.Value;
+        Music.Volume = SliderMusicVolume.Value;
+        if (LevelGame) MusicFx.Volume = SliderMusicVolume.Value;
+    }
 
-    public void PauseMusic(bool isPause) { }
+    /// <summary>One effect on the shared source at its current volume, over whatever it already plays.</summary>
+    public static void SoundPlay(AudioClip clip) => SoundFx?.PlayOneShot(clip);
 
-    public void Click() { }
+    public void SoundSettings(bool Active)
+    {
+        if (Active)
+        {
+            if (LevelGame) PauseHud.SetActive(false);
+            SoundSettingsPanel.SetActive(true);
+            return;
+        }
+        // The volumes persist only when the panel is closed here.
+        GlobalValue.VolumeSound = SoundFx.Volume;
+        GlobalValue.VolumeMusic = Music.Volume;
+        if (LevelGame) PauseHud.SetActive(true);
+        SoundSettingsPanel.SetActive(false);
+    }
+
+    public void PauseMusic(bool isPause) => Music.Mute = isPause;
+
+    public void Click() => SoundFx.PlayOneShot(soundClick);
 }

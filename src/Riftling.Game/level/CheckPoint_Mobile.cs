@@ -12,4 +12,22 @@ public class CheckPoint_Mobile : Component
     public GameObject activatedCheck;
     public GameObject checkParticles;
     public AudioClip CheckPointSfx;
+
+    protected override void Awake() => gameController ??= FindObjectOfType<GameManager>();
+
+    // Map objects are added before the managers, so the manager may only be there from the first frame.
+    protected override void Start() => gameController ??= FindObjectOfType<GameManager>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // The name, not the tag: the player's helper objects carry the tag too.
+        if (other.GameObject.Name != "Player") return;
+        gameController.currentCheckPoint = GameObject;
+        var at = Transform.Position;
+        float turn = Transform.Rotation;
+        if (activatedCheck != null) Instantiate(activatedCheck, at, turn);
+        if (checkParticles != null) Instantiate(checkParticles, at, turn);
+        desactivatedCheck?.SetActive(false);
+        SoundManager.SoundPlay(CheckPointSfx);
+    }
 }

@@ -1,5 +1,6 @@
 using Riftling.Engine;
 using Riftling.Engine.Graphics;
+using Riftling.Engine.UI;
 
 namespace Riftling.Game;
 
@@ -21,4 +22,15 @@ public class Fading_Mobile : Component
 
     /// <summary>Clears the screen at once.</summary>
     public void False() => alpha = 0f;
+
+    // Advances on frame time inside the drawing pass, so a paused level keeps its coverage.
+    protected override void OnGUI()
+    {
+        alpha = Math.Clamp(alpha + fadeSpeed * fadeDir * Time.DeltaTime, 0f, 1f);
+        var gui = Runtime.UI.Gui;
+        var c = gui.Color;
+        gui.Color = new Color(c.r, c.g, c.b, alpha);
+        gui.Depth = drawDepth;
+        gui.DrawTexture(new UIRect(0, 0, gui.ScreenWidth, gui.ScreenHeight), fadeOutTexture);
+    }
 }

@@ -40,7 +40,9 @@ public partial class GameManager : MonoCache
     public Image visualHealth;
     public Image visualHealthFont;
     public bool isDead;
-    // player, cameraMain, glitchCharacter and wp3 are declared once their classes exist.
+    public PlayerController_Mobile player;
+    CameraController_Mobile cameraMain;
+    GlitchedCharacter_Mobile glitchCharacter;
     public bool openTheVortex;
     public AudioClip vortexSfx;
     public bool closeTheVortex;
@@ -57,6 +59,7 @@ public partial class GameManager : MonoCache
     public float maxScale = 1f;
     public float minScale;
     public GameObject Fader;
+    // wp3 (the weapon-3 component) is declared once its class exists.
     public AudioClip StarSfx;
     public bool BossLevel;
     public bool NextBossLevel;
@@ -69,11 +72,95 @@ public partial class GameManager : MonoCache
     /// <summary>The vortex animation of one tick; written with the vortex routines.</summary>
     partial void VortexStep();
 
-    protected override void Awake() { }
+    AudioSource ownSource;
 
-    protected override void Start() { }
+    protected override void Awake()
+    {
+        ownSource = GetComponent<AudioSource>();
+        FindCollaborators();
+        if (player != null && player.vortexIntro)
+        {
+            openTheVortex = true;
+            ownSource?.PlayOneShot(vortexSfx, GlobalValue.VolumeSound);
+        }
+    }
 
-    public override void OnTick() { }
+    /// <summary>The level adds its objects one root at a time, so whatever was not there at creation is found here.</summary>
+    void FindCollaborators()
+    {
+        player ??= FindObjectOfType<PlayerController_Mobile>();
+        cameraMain ??= FindObjectOfType<CameraController_Mobile>();
+        glitchCharacter ??= FindObjectOfType<GlitchedCharacter_Mobile>();
+    }
+
+    protected override void Start()
+    {
+        FindCollaborators();
+        levelnum = Scenes.ActiveScene.BuildIndex;
+        ScopeAmount = 0;
+        currentHealth = GlobalValue.Lives;
+        CoinAmount = GlobalValue.SavedCoins;
+        if (LevelNumText != null) LevelNumText.Value = "LEVEL " + levelnum;
+        GlobalValue.IsPlaynig = true;
+        GlobalValue.GdesActive = true;
+    }
+
+    public override void OnTick()
+    {
+        RaiseInputEvents();
+        ShowCounters();
+        Time.TimeScale = !GlobalValue.IsPlaynig ? 0f : SlowMotion ? 0.1f : 1f;
+        HandleHealthBar();
+
+        if (currentHealth <= 0 && !isDead)
+        {
+            currentHealth = 0;
+            RespawnPlayer();
+            Invoke(nameof(DeadPlayer), 2f);
+            isDead = true;
+        }
+
+        int lives = GlobalValue.Lives;
+        if (currentHealth > lives) currentHealth = lives;
+        if (isDead) currentHealth = lives;
+
+        if (player == null) return;
+        if (!player.vortexIntro && player.isInGame)
+        {
+            openTheVortex = false;
+            if (glitchCharacter != null) glitchCharacter.GameObject.SetActive(false);
+        }
+        if (player.vortexIntro) VortexStep();
+        else player.controllerActive = true;
+    }
+
+    /// <summary>Weapon 3's charged shot slows the level down while it runs.</summary>
+    bool SlowMotion => false;
+
+    void RaiseInputEvents()
+    {
+        var input = Input.Virtual;
+        if (input.GetButtonDown("Jump")) JumpOnEnter.Invoke(this);
+        if (input.GetButtonUp("Jump")) JumpOnExit.Invoke(this);
+        if (input.GetButtonDown("Fire1")) FireOnEnter.Invoke(this);
+        if (input.GetButtonUp("Fire1")) FireOnExit.Invoke(this);
+
+        if (input.GetAxis("Horizontal_Mobile") > 0.5f) { RightOnEnter.Invoke(this); Right = true; }
+        else if (Right) { RightExit.Invoke(this); Right = false; }
+
+        if (input.GetAxis("Horizontal_Mobile") < -0.5f) { LeftOnEnter.Invoke(this); Left = true; }
+        else if (Left) { LeftExit.Invoke(this); Left = false; }
+    }
+
+    // Cached strings so an unchanged counter costs nothing per frame.
+    int shownCoins = int.MinValue, shownSaved = int.MinValue;
+
+    void ShowCounters()
+    {
+        if (CoinText != null && shownCoins != CoinAmount) { shownCoins = CoinAmount; CoinText.Value = CoinAmount.ToString(); }
+        int saved = GlobalValue.SavedCoins;
+        if (CoinShopText != null && shownSaved != saved) { shownSaved = saved; CoinShopText.Value = saved.ToString(); }
+    }
 
     public static void HurtPlayer(int damageToGive) => currentHealth -= damageToGive;
 
@@ -90,7 +177,20 @@ public partial class GameManager : MonoCache
     public float MapValues(float x, float inMin, float inMax, float outMin, float outMax) =>
         (x - inMin) * (outMax - outMin) / (inMax - inMin) + outMin;
 
-    public void HandleHealthBar() { }
+    public void HandleHealthBar()
+    {
+        float t = Math.Clamp(Time.DeltaTime * healthBarSpeed, 0f, 1f);
+        if (visualHealth != null)
+        {
+            float target = MapValues(currentHealth, 0, 5, 0, 1);
+            visualHealth.FillAmount += (target - visualHealth.FillAmount) * t;
+        }
+        if (visualHealthFont != null)
+        {
+            float target = MapValues(GlobalValue.Lives, 0, 5, 0, 1);
+            visualHealthFont.FillAmount += (target - visualHealthFont.FillAmount) * t;
+        }
+    }
 
     // Pause, game over and continue (buttons and the shop) are built with the pause panel; only their names here.
     public void Pause(bool OnPause) { }

@@ -11,5 +11,36 @@ public class ObjectActiveTriggerHelper : Component
     public bool DisableObjekt;
     public GameObject cloneObj;
 
-    public void OnPlayerReborn() { }
+    protected override void Awake()
+    {
+        if (target == null) return;
+        foreach (var t in target)
+        {
+            if (t == null) continue;
+            t.SetActive(false);
+            t.Transform.SetParent(Transform);
+        }
+    }
+
+    protected override void Start()
+    {
+        // A fresh, unfired copy kept aside for OnPlayerReborn.
+        cloneObj = Instantiate(GameObject, Transform.Position, 0f);
+        cloneObj.SetActive(false);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isWorked || !other.GameObject.CompareTag("Player")) return;
+        isWorked = true;
+        foreach (var t in target)
+            if (t != null) t.SetActive(true);
+    }
+
+    public void OnPlayerReborn()
+    {
+        if (!DisableObjekt) return;
+        cloneObj.SetActive(true);
+        Destroy(GameObject);
+    }
 }
