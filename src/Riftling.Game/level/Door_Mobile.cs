@@ -8,6 +8,10 @@ namespace Riftling.Game;
 /// <summary>The exit: a spinning vortex door that takes the player out and finishes the level.</summary>
 public class Door_Mobile : MonoCache
 {
+    const float OpenDelay = 0.1f;
+
+    PlayerController_Mobile player;
+    GameManager gameManager;
     public bool playerInZone;
     public int changeSceneDelay = 2;
     public bool isInGame;
@@ -23,22 +27,82 @@ public class Door_Mobile : MonoCache
     public bool openDoor, closeDoor;
     public GameObject vortexCloseEffect;
 
-    public override void OnTick()
+    // Wake times of the open steps started on earlier ticks. The door starts one open step every tick for
+    // the whole level, so they are kept here instead of as a routine object per tick.
+    readonly Queue<double> openSteps = new(64);
+
+    protected override void Awake()
     {
+        player = FindObjectOfType<PlayerController_Mobile>();
+        gameManager = FindObjectOfType<GameManager>();
+        playerInZone = false;
     }
 
+    protected override void Start() => openDoor = true;
+
+    public override void OnTick()
+    {
+        float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = scale + (targetScale - scale) * t;
+
+        if (isInGame && playerInZone) StartCoroutine(nameof(GoLevelSelect));
+
+        RunDueOpenSteps();
+        if (openDoor) openSteps.Enqueue(Time.TimeAsDouble + OpenDelay);
+
+        if (Vortex != null) Vortex.Volume = GlobalValue.VolumeMusic;
+    }
+
+    void RunDueOpenSteps()
+    {
+        double now = Time.TimeAsDouble;
+        while (openSteps.Count > 0 && openSteps.Peek() <= now)
+        {
+            openSteps.Dequeue();
+            OpenStep();
+        }
+    }
+
+    void OpenStep()
+    {
+        targetScale = new Vector3(maxScale, maxScale, maxScale);
+        Transform.LocalRotation -= rotationSpeed * Time.DeltaTime;
+    }
+
+    /// <summary>One open step: after a tenth of a second the door heads for full size and turns a little.</summary>
     public IEnumerator OpenDoor()
     {
-        yield break;
+        yield return new WaitForSeconds(OpenDelay);
+        OpenStep();
     }
 
     public IEnumerator CloseDoor()
     {
-        yield break;
+        targetScale = new Vector3(minScale, minScale, minScale);
+        yield return new WaitForSeconds(0.5f);
+        Transform.LocalScale = Vector3.Zero;
+        if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
+        yield return new WaitForSeconds(0.5f);
+        if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
+        yield return new WaitForSeconds(2f);
+        openDoor = false;
+        closeDoor = false;
     }
 
+    /// <summary>The exit: win sound, the player taken out, the door closed, then the level finished.</summary>
     public IEnumerator GoLevelSelect()
     {
-        yield break;
+        SoundManager.SoundPlay(Win);
+        spawnTraveller = true;
+        yield return new WaitForSeconds(0.001f);
+        player.GameObject.SetActive(false);
+        player.controllerActive = false;
+        player.Enabled = false;
+        yield return new WaitForSeconds(1f);
+        StartCoroutine(nameof(CloseDoor));
+        if (vortexSound != null) vortexSound.SetActive(false);
+        yield return new WaitForSeconds(changeSceneDelay);
+        gameManager.GameFinish();
     }
 }

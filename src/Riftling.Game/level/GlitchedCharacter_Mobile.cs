@@ -11,9 +11,23 @@ public class GlitchedCharacter_Mobile : Component
     public float minScale;
     public float scaleSpeed = 1.5f;
     Vector3 targetScale;
+    GameManager vortex;
+
+    protected override void Awake() => vortex = FindObjectOfType<GameManager>();
+
+    protected override void Update()
+    {
+        float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = scale + (targetScale - scale) * t;
+        if (vortex.openTheVortex) StartCoroutine(nameof(GlitchedPlayer));
+    }
 
     public IEnumerator GlitchedPlayer()
     {
-        yield break;
+        yield return new WaitForSeconds(0.5f);
+        targetScale = new Vector3(maxScale, maxScale, maxScale);
+        yield return new WaitForSeconds(1f);
+        Transform.LocalScale = Vector3.One;
     }
 }

@@ -1,5 +1,6 @@
 using Riftling.Engine;
 using Riftling.Engine.Audio;
+using Riftling.Engine.Physics;
 
 namespace Riftling.Game;
 
@@ -11,4 +12,12 @@ public class HealthPickUp_Mobile : Component
     // Kept for scene data; neither changes what the item does.
     public int pointToAdd = 100;
     public float healthSfxVolume = 1f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.GetComponent<PlayerController_Mobile>() == null) return;
+        GameManager.AddHealth(healthToAdd);
+        SoundManager.SoundPlay(healthSfx);
+        Destroy(GameObject);
+    }
 }
