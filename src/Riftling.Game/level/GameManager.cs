@@ -59,7 +59,7 @@ public partial class GameManager : MonoCache
     public float maxScale = 1f;
     public float minScale;
     public GameObject Fader;
-    // wp3 (the weapon-3 component) is declared once its class exists.
+    Weapon3_Mobile wp3;
     public AudioClip StarSfx;
     public bool BossLevel;
     public bool NextBossLevel;
@@ -88,9 +88,10 @@ public partial class GameManager : MonoCache
     /// <summary>The level adds its objects one root at a time, so whatever was not there at creation is found here.</summary>
     void FindCollaborators()
     {
-        player ??= FindObjectOfType<PlayerController_Mobile>();
-        cameraMain ??= FindObjectOfType<CameraController_Mobile>();
-        glitchCharacter ??= FindObjectOfType<GlitchedCharacter_Mobile>();
+        player ??= FindObjectOfType<PlayerController_Mobile>(true);
+        cameraMain ??= FindObjectOfType<CameraController_Mobile>(true);
+        glitchCharacter ??= FindObjectOfType<GlitchedCharacter_Mobile>(true);
+        wp3 ??= FindObjectOfType<Weapon3_Mobile>(true);
     }
 
     protected override void Start()
@@ -135,7 +136,7 @@ public partial class GameManager : MonoCache
     }
 
     /// <summary>Weapon 3's charged shot slows the level down while it runs.</summary>
-    bool SlowMotion => false;
+    bool SlowMotion => wp3 != null && wp3.slowMo;
 
     void RaiseInputEvents()
     {
