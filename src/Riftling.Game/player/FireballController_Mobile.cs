@@ -1,4 +1,6 @@
+using System.Numerics;
 using Riftling.Engine;
+using Riftling.Engine.Physics;
 
 namespace Riftling.Game;
 
@@ -10,4 +12,32 @@ public class FireballController_Mobile : Component
     public GameObject impactEffect;
     public float rotationSpeed;
     public int damageToGive = 1;
+
+    Rigidbody2D body;
+
+    // The direction is fixed once, from the hero's facing when the shot first runs.
+    protected override void Start()
+    {
+        body = GetComponent<Rigidbody2D>();
+        player = FindObjectOfType<PlayerController_Mobile>();
+        if (!player.facingRight)
+        {
+            speed = -speed;
+            rotationSpeed = -rotationSpeed;
+        }
+    }
+
+    protected override void Update()
+    {
+        body.Velocity = new Vector2(speed, body.Velocity.Y);
+        body.AngularVelocity = rotationSpeed;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Enemy") || other.CompareTag("EnemyDangers"))
+            other.GameObject.GetComponent<EnemyHealthManager>()?.giveDamage(damageToGive);
+        if (impactEffect != null) Instantiate(impactEffect, Transform.Position, Transform.Rotation);
+        Destroy(GameObject);
+    }
 }

@@ -58,7 +58,7 @@ public partial class PlayerController_Mobile : MonoCache
     public bool goUp;
     public bool redDiamond, yellowDiamond, blueDiamond, lilaDiamond, greenDiamond;
     Shake_Mobile ShakeController;
-    // Door_Mobile door; (lands with the door)
+    Door_Mobile door;
     public GameObject hitParticle;
     public ParticleSystem healthParticle;
     public ParticleSystem groundParticles;
@@ -70,10 +70,10 @@ public partial class PlayerController_Mobile : MonoCache
     public ParticleSystem walledParticles;
     public ParticleSystem landedParticles;
     public ParticleSystem tokenParticles;
-    // Weapon1_Mobile weapon1; (lands with the weapons)
-    // Weapon2_Mobile weapon2; (lands with the weapons)
-    // Weapon3_Mobile weapon3; (lands with the weapons)
-    // Weapon4_Mobile weapon4; (lands with the weapons)
+    Weapon1_Mobile weapon1;
+    Weapon2_Mobile weapon2;
+    Weapon3_Mobile weapon3;
+    Weapon4_Mobile weapon4;
     public bool vortexIntro;
     GameManager vortex;
     public float maxScale = 1f;
@@ -87,15 +87,44 @@ public partial class PlayerController_Mobile : MonoCache
     public GameObject waterParticles;
     public Transform waterEffects;
 
-    public void FreezeConstraints() { }
+    Rigidbody2D body;
+    CircleCollider2D roundShape;
+    BoxCollider2D wallShape;
+    GameObject groundedChild, landedChild, walledChild;
 
-    public void UnfreezeConstraints() { }
+    protected override void Awake()
+    {
+        playerGraphics = Transform.Find("PlayerGraphics").GameObject;
+        myAnim = playerGraphics.GetComponent<Animator>();
+        body = GetComponent<Rigidbody2D>();
+        roundShape = GetComponent<CircleCollider2D>();
+        wallShape = GetComponent<BoxCollider2D>();
+        groundedChild = Transform.Find("GroundedParticles").GameObject;
+        landedChild = Transform.Find("LandedParticles").GameObject;
+        walledChild = playerGraphics.Transform.Find("WalledParticles").GameObject;
+        originalRigidboyContraints = body.Constraints;
+        if (groundedparticles != null)
+        {
+            groundedparticles.EmissionEnabled = false;
+            groundedparticles.RateOverTime = 0f;
+        }
+    }
 
-    public void Jump() { }
+    // The scene's other objects may be added after the player, so they are looked up before the first frame.
+    protected override void Start()
+    {
+        ShakeController = FindObjectOfType<Shake_Mobile>();
+        door = FindObjectOfType<Door_Mobile>();
+        vortex = FindObjectOfType<GameManager>();
+        FindWeapons();
+    }
 
-    public void doubleJump() { }
+    /// <summary>Holds the X position so the hero stands still on a slope.</summary>
+    public void FreezeConstraints() => body.Constraints = RigidbodyConstraints2D.FreezePositionX;
 
-    public IEnumerator ShootCounter() { yield break; }
-
-    public IEnumerator VortexIntro() { yield break; }
+    public void UnfreezeConstraints()
+    {
+        body.Constraints = originalRigidboyContraints;
+        body.Constraints |= RigidbodyConstraints2D.FreezeRotation;
+    }
 }

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Riftling.Engine;
 
 namespace Riftling.Game;
 
-/// <summary>Shakes its object by a random offset every frame for a short time.</summary>
+/// <summary>
+/// Shakes its object by a random offset every frame for a short time. The offsets are never undone: on the
+/// camera's own object the next follow pulls it back.
+/// </summary>
 public class Shake_Mobile : Component
 {
     float shakeTimer;
@@ -12,5 +16,13 @@ public class Shake_Mobile : Component
     {
         shakeTimer = shakeDur;
         shakeAmount = shakePwr;
+    }
+
+    protected override void Update()
+    {
+        if (shakeTimer < 0f) return;
+        var r = Random.InsideUnitCircle();
+        Transform.Position += new Vector3(r.X * shakeAmount, r.Y * shakeAmount, 0f);
+        shakeTimer -= Time.DeltaTime;
     }
 }
