@@ -1,6 +1,7 @@
 using System.Collections;
 using Riftling.Engine;
 using Riftling.Engine.Audio;
+using Riftling.Engine.Graphics;
 
 namespace Riftling.Game;
 
@@ -23,7 +24,40 @@ public class EnemyHealthManager : Component
     public AudioClip DeadSfx;
     public bool BossLevel;
 
-    public void giveDamage(int damageToGive) { }
+    /// <summary>Takes hit points away (a negative amount gives them), sounds the hit and blinks. No death here.</summary>
+    public void giveDamage(int damageToGive)
+    {
+        enemyHealth -= damageToGive;
+        SoundManager.SoundPlay(Fly ? DeadSfx : knockBackSfx);
+        StartCoroutine(nameof(HurtBlinker));
+    }
 
-    public IEnumerator HurtBlinker() { yield break; }
+    protected override void Update()
+    {
+        if (BossLevel) BossControll.Health = enemyHealth;
+        if (enemyHealth > 0 || BossLevel) return;
+        if (deathEffect != null) Instantiate(deathEffect, Transform.Position, Transform.Rotation);
+        ScoreManager_Mobile.AddPoints(pointsOnDeath);
+        SoundManager.SoundPlay(DeadSfx);
+        Destroy(DronShot ? destroyObject : GameObject);
+    }
+
+    /// <summary>Three dark and two lit phases, ending lit; the body is looked up each step.</summary>
+    public IEnumerator HurtBlinker()
+    {
+        float wait = _lengthOfTimeToFlash;
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true); yield return new WaitForSeconds(wait);
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true); yield return new WaitForSeconds(wait);
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true);
+    }
+
+    void Show(bool visible)
+    {
+        var body = GetComponentInChildren<SpriteRenderer>();
+        if (body != null) body.Visible = visible;
+        if (Enemy_TH && thorns != null) thorns.SetActive(visible);
+    }
 }

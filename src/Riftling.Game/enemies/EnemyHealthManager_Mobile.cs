@@ -1,6 +1,7 @@
 using System.Collections;
 using Riftling.Engine;
 using Riftling.Engine.Audio;
+using Riftling.Engine.Graphics;
 
 namespace Riftling.Game;
 
@@ -20,8 +21,55 @@ public class EnemyHealthManager_Mobile : Component
     public GameObject Boss_G;
     public GameObject BControl;
     public GameObject BHealth;
+    // It never removes its object, so the death would repeat every step; once is enough.
+    bool deathDone;
 
-    public void giveDamage(int damageToGive) { }
+    public void giveDamage(int damageToGive)
+    {
+        enemyHealth -= damageToGive;
+        var cam = Runtime.Graphics.MainCamera;
+        Audio.PlayClipAtPoint(knockBackSfx, cam != null ? cam.Transform.Position : Transform.Position, knockBackSfxVolume);
+        StartCoroutine(nameof(HurtBlinker));
+    }
 
-    public IEnumerator HurtBlinker() { yield break; }
+    protected override void FixedUpdate()
+    {
+        if (enemyHealth <= 0 && !deathDone)
+        {
+            deathDone = true;
+            if (deathEffect != null) Instantiate(deathEffect, Transform.Position, Transform.Rotation);
+            ScoreManager_Mobile.AddPoints(pointsOnDeath);
+            if (Boss_2 && Boss_G != null) Boss_G.Transform.SetParent(null, true);
+            if (Boss_1)
+            {
+                BControl?.SetActive(true);
+                BHealth?.SetActive(false);
+            }
+        }
+        if (Boss_1)
+        {
+            Boss.Health = enemyHealth;
+            Boss2.Health = enemyHealth;
+            Boss3.Health = enemyHealth;
+            Boss4.Health = enemyHealth;
+        }
+    }
+
+    public IEnumerator HurtBlinker()
+    {
+        float wait = _lengthOfTimeToFlash;
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true); yield return new WaitForSeconds(wait);
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true); yield return new WaitForSeconds(wait);
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true);
+    }
+
+    void Show(bool visible)
+    {
+        var body = GetComponentInChildren<SpriteRenderer>();
+        if (body != null) body.Visible = visible;
+        if (Enemy_TH && thorns != null) thorns.SetActive(visible);
+    }
 }

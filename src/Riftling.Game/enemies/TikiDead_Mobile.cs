@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using Riftling.Engine;
+using Riftling.Engine.Physics;
 
 namespace Riftling.Game;
 
@@ -8,5 +10,18 @@ public class TikiDead_Mobile : Component
 {
     public bool getup;
 
-    public IEnumerator TikiDie() { yield break; }
+    protected override void Update()
+    {
+        if (!getup) return;
+        var body = GetComponent<Rigidbody2D>();
+        body.Velocity = new Vector2(body.Velocity.X, 20f);
+        StartCoroutine(nameof(TikiDie));
+    }
+
+    public IEnumerator TikiDie()
+    {
+        getup = false;
+        yield return new WaitForSeconds(2f);
+        Destroy(GameObject);
+    }
 }
