@@ -5,6 +5,7 @@ public static class TemplateSet
 {
     public static void RegisterAll(GameContent content)
     {
+        EffectTemplates.Register(content);
         PlayerTemplate.Register(content);
         PickupTemplates.Register(content);
         LevelObjectTemplates.Register(content);
