@@ -33,12 +33,22 @@ public class Door_Mobile : MonoCache
 
     protected override void Awake()
     {
-        player = FindObjectOfType<PlayerController_Mobile>();
-        gameManager = FindObjectOfType<GameManager>();
+        FindCollaborators();
         playerInZone = false;
     }
 
-    protected override void Start() => openDoor = true;
+    // A level adds the map before the player and the managers, so what was missing at creation is found here.
+    void FindCollaborators()
+    {
+        player ??= FindObjectOfType<PlayerController_Mobile>();
+        gameManager ??= FindObjectOfType<GameManager>();
+    }
+
+    protected override void Start()
+    {
+        FindCollaborators();
+        openDoor = true;
+    }
 
     public override void OnTick()
     {

@@ -15,6 +15,8 @@ public class GlitchedCharacter_Mobile : Component
 
     protected override void Awake() => vortex = FindObjectOfType<GameManager>();
 
+    protected override void Start() => vortex ??= FindObjectOfType<GameManager>();
+
     protected override void Update()
     {
         float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
