@@ -22,8 +22,11 @@ public static class PlayerTemplate
     public const float GroundProbeRadius = 0.2f;
     /// <summary>Upward speed of a wall jump: about 1.7 units gained crossing the 3-unit shaft.</summary>
     public const float WallJumpForce = 13f;
-    /// <summary>A one-step push off the wall (mass 1: 5 units a second for one physics step).</summary>
-    public const float WallJumpPush = 250f;
+    /// <summary>
+    /// The push is a force in the body's frame, so it points right on both walls; it stays small so that on a
+    /// right wall it cannot hold the hero in the wall's area and repeat the jump.
+    /// </summary>
+    public const float WallJumpPush = 10f;
     /// <summary>Knock-back speed and time: a hop of about 1.4 units up and back.</summary>
     public const float Knockback = 7f, KnockbackLength = 0.2f;
     /// <summary>Seconds between basic shots after the first 0.1.</summary>
