@@ -47,7 +47,7 @@ public static class EffectTemplates
 
     static GameObject Effect(GameContent c, string clipKey, float scale)
     {
-        var go = Object(clipKey.Substring(clipKey.IndexOf('/') + 1));
+        var go = Object(clipKey);
         var art = Child(go, "Art", new(0, 0.5f, 0));
         art.Transform.LocalScale = new(scale, scale, 1);
         Looping(art, c, clipKey, order: EffectOrder);
