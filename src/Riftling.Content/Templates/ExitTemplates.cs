@@ -54,13 +54,17 @@ public static class ExitTemplates
         });
     }
 
+    static readonly SpriteClip Gone = new("gone", new Sprite[] { null }, 1f, false);
+
     /// <summary>The burst shown where a vortex closes; inactive until then, and it stays once shown.</summary>
     static GameObject CloseEffect(GameObject parent, GameContent c)
     {
         var fx = Child(parent, CloseEffectName, new(0, 1f, 0));
         var clip = c.Clip("effects/vortexBurst");
         var sr = fx.AddComponent(new SpriteRenderer { Sprite = clip.Frames[0], SortingOrder = 2 });
-        var controller = new AnimatorController("vortexBurst").AddState(clip.Name, clip);
+        // Once the burst has played the object stays on, showing nothing, instead of freezing on its last frame.
+        var controller = new AnimatorController("vortexBurst").AddState(clip.Name, clip).AddState("Done", Gone);
+        controller.AddTransition(clip.Name, "Done").ExitTime = 1f;
         fx.AddComponent(new Animator { Controller = controller, Target = sr });
         fx.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         fx.SetActive(false);
