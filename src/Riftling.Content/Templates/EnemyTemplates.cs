@@ -16,6 +16,8 @@ public static class EnemyTemplates
     /// <summary>The tiki shuffles along its route.</summary>
     public const float TikiSpeed = 1.2f;
     public const float PlayerRange = 10f;
+    /// <summary>What a patroller turns at: ground and walls, and the solid hazards (spikes) on the default layer.</summary>
+    public const int TurnMask = GameLayers.GroundMask | (1 << GameLayers.Default);
     /// <summary>The tiki's route: points this far left and right of where the map puts it.</summary>
     public const float TikiRouteLeft = 2f, TikiRouteRight = 3f;
     public const string TikiBody = "Body", TikiFace = "Face", TikiDeadName = "TikiDead";
@@ -39,7 +41,7 @@ public static class EnemyTemplates
             wallCheck = wall.Transform,
             edgeCheck = edge.Transform,
             wallCheckRadius = 0.1f,
-            whatIsWall = GameLayers.GroundMask,
+            whatIsWall = TurnMask,
         });
         Health(go, c, c.Templates.Get("effects/enemyPoof"));
         return go;
