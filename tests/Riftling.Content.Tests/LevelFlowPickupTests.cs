@@ -20,9 +20,9 @@ public class LevelFlowPickupTests
     {
         using var w = LevelFlowWorld.Flat(Many("Coin", 3, 10));
         w.Frames(3);
-        Assert.NotNull(w.Runtime.Find("coinSparkle"));
+        Assert.NotNull(w.Runtime.Find("effects/coinSparkle"));
         w.Seconds(0.5f);
-        Assert.Null(w.Runtime.Find("coinSparkle")); // the sparkle removes itself once played
+        Assert.Null(w.Runtime.Find("effects/coinSparkle")); // the sparkle removes itself once played
         var left = new List<CoinPickup_Mobile>();
         w.Runtime.FindObjectsOfType(left, true);
         Assert.Empty(left);
