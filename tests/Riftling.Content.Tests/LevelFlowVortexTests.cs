@@ -67,16 +67,14 @@ public class LevelFlowVortexTests
         using var w = LevelFlowWorld.Flat();
         var gm = w.Manager;
         Assert.False(w.Player.vortexIntro);
-        var placed = gm.Vortex.Transform.LocalScale;
         w.Frames(1);
         Assert.Equal(0, w.Played("vortex_open"));
         Assert.False(gm.openTheVortex);
         Assert.True(w.Player.controllerActive);
         Assert.False(w.Runtime.Find(ScaffoldFinish.GlitchedName) is { ActiveSelf: true });
         w.Seconds(2f);
-        Assert.Equal(placed, gm.Vortex.Transform.LocalScale);
-        Assert.Equal(0f, gm.Vortex.Transform.LocalRotation);
         Assert.False(gm.closeTheVortex);
+        Assert.True(w.Player.controllerActive);
     }
 
     [Fact]

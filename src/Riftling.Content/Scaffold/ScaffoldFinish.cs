@@ -24,8 +24,8 @@ public static class ScaffoldFinish
     public static void Build(ScaffoldContext s)
     {
         var c = s.Content;
-        var manager = s.Managers?.GetComponent<GameManager>();
-        var canvas = s.Hud ?? OwnCanvas(s);
+        var manager = s.Managers.GetComponent<GameManager>();
+        var canvas = s.Hud;
 
         var panel = Widget(canvas, PanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 480));
         var back = panel.AddComponent<Image>();
@@ -58,7 +58,6 @@ public static class ScaffoldFinish
         panel.SetActive(false);
 
         Glitched(s);
-        if (manager == null) return;
 
         manager.FinishPanel = panel;
         manager.Star = stars;
@@ -70,22 +69,12 @@ public static class ScaffoldFinish
         home.OnClick.AddListener(manager.HomeLevel);
         restart.OnClick.AddListener(manager.ReloadLevel);
 
-        manager.vortexSfx = c.Sound("vortex_open");
+        // Only a map with a start vortex opens through it (the player's intro flag follows the same object).
         var vortex = s.FindLevelObject("StartVortex");
-        if (vortex != null)
-        {
-            manager.Vortex = vortex.Transform.Find(ExitTemplates.SpiralName).GameObject;
-            manager.vortexCloseEffect = vortex.Transform.Find(ExitTemplates.CloseEffectName).GameObject;
-        }
-        else
-        {
-            // A map without a start vortex still gets one to animate, at the start marker.
-            var spare = c.Templates.Copy("StartVortex");
-            spare.Transform.LocalPosition = new Vector3(s.PlayerStart, 0);
-            s.Roots.Add(spare);
-            manager.Vortex = spare.Transform.Find(ExitTemplates.SpiralName).GameObject;
-            manager.vortexCloseEffect = spare.Transform.Find(ExitTemplates.CloseEffectName).GameObject;
-        }
+        if (vortex == null) return;
+        manager.vortexSfx = c.Sound("vortex_open");
+        manager.Vortex = vortex.Transform.Find(ExitTemplates.SpiralName).GameObject;
+        manager.vortexCloseEffect = vortex.Transform.Find(ExitTemplates.CloseEffectName).GameObject;
         manager.Vortex.Transform.LocalScale = Vector3.Zero;
     }
 
@@ -120,15 +109,6 @@ public static class ScaffoldFinish
         go.Transform.LocalPosition = new Vector3(s.PlayerStart + new Vector2(1.2f, 0), 0);
         go.Transform.LocalScale = Vector3.Zero;
         s.Roots.Add(go);
-    }
-
-    static GameObject OwnCanvas(ScaffoldContext s)
-    {
-        var go = new GameObject("FinishCanvas");
-        go.AddComponent<Canvas>().SortOrder = 10;
-        go.AddComponent<RectTransform>();
-        s.Roots.Add(go);
-        return go;
     }
 
     static GameObject Widget(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
