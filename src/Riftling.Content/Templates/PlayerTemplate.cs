@@ -52,10 +52,11 @@ public static class PlayerTemplate
         var graphics = Child(player, "PlayerGraphics");
         var sr = graphics.AddComponent(new SpriteRenderer { Sprite = c.Sprite("player/idle_0"), SortingOrder = 10 });
         graphics.AddComponent(new Animator { Controller = Controller(c), Target = sr });
-        var walled = Child(graphics, "WalledParticles", new Vector3(-0.4f, 0.7f, 0));
+        // Wall effects sit in front of the hero: against a wall it faces the wall.
+        var walled = Child(graphics, "WalledParticles", new Vector3(0.4f, 0.7f, 0));
         var walledBurst = Burst(walled, c, "effects/dust_0", Color.White, speed: 2f);
         // Rubbing against the wall: a stream the controller turns on while sliding.
-        var wallStream = Burst(Child(graphics, "WallParticles", new Vector3(-0.4f, 0.3f, 0)), c, "effects/dust_0", Color.FromBytes(230, 230, 240), speed: 0.8f, life: 0.4f, size: 0.15f);
+        var wallStream = Burst(Child(graphics, "WallParticles", new Vector3(0.4f, 0.3f, 0)), c, "effects/dust_0", Color.FromBytes(230, 230, 240), speed: 0.8f, life: 0.4f, size: 0.15f);
         wallStream.PlayOnAwake = true;
         wallStream.Looping = true;
         wallStream.Look.Direction = 90f;
@@ -65,7 +66,7 @@ public static class PlayerTemplate
         var jumpDust = Burst(Child(player, "JumpParticles"), c, "effects/dust_0", Color.White, speed: 3f);
         var airPuff = Burst(Child(player, "DoubleJumpParticles"), c, "effects/dust_0", Color.FromBytes(170, 230, 255), speed: 3f);
         airPuff.Look.Direction = 270f;
-        var wallKick = Burst(Child(graphics, "WallJumpParticles", new Vector3(-0.4f, 0.4f, 0)), c, "effects/dust_0", Color.White, speed: 2.5f);
+        var wallKick = Burst(Child(graphics, "WallJumpParticles", new Vector3(0.4f, 0.4f, 0)), c, "effects/dust_0", Color.White, speed: 2.5f);
         var runDust = Burst(Child(player, "GroundDust"), c, "effects/dust_0", Color.White, speed: 1f);
         var health = Burst(Child(player, "HealthParticles", new Vector3(0, 0.7f, 0)), c, "effects/dust_0", Color.FromBytes(255, 110, 130), speed: 2f);
         OneShot(health, 12);
