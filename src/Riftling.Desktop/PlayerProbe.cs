@@ -19,6 +19,9 @@ public static class PlayerProbe
         if (player == null) return s;
         s.Present = true;
         s.Position = player.Transform.Position2;
+        if (player.GetComponent<Riftling.Engine.Physics.Rigidbody2D>() is { } body) s.Velocity = body.Velocity;
+        if (player.GetComponent<Riftling.Game.PlayerController_Mobile>() is { } controller) s.Grounded = controller.isGrounded;
+        s.Health = Riftling.Game.GameManager.CurrentHealth;
         Extra?.Invoke(player, ref s);
         return s;
     }

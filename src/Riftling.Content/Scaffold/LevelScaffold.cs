@@ -25,6 +25,7 @@ public static class LevelScaffold
         ScaffoldBackground.Build(s);
         ScaffoldManagers.Build(s);
         ScaffoldHud.Build(s);
+        ScaffoldFinish.Build(s);
         ScaffoldWeapons.Build(s);
         return s.Roots;
     }

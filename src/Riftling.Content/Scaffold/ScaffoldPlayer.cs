@@ -1,4 +1,5 @@
 using System.Numerics;
+using Riftling.Game;
 
 namespace Riftling.Content.Scaffold;
 
@@ -9,6 +10,8 @@ public static class ScaffoldPlayer
     {
         var player = s.Content.Templates.Copy("Player");
         player.Transform.LocalPosition = new Vector3(s.PlayerStart, 0);
+        // A level that places the start vortex opens with the hero coming out of it.
+        player.GetComponent<PlayerController_Mobile>().vortexIntro = s.FindLevelObject("StartVortex") != null;
         s.Player = player;
         s.Roots.Add(player);
     }

@@ -1,25 +1,34 @@
-using System.Numerics;
 using Riftling.Engine;
 using Riftling.Engine.Graphics;
-using Riftling.Engine.Physics;
+using Riftling.Game;
 using static Riftling.Content.Templates.Parts;
 
 namespace Riftling.Content.Templates;
 
-/// <summary>Checkpoints, hazards, the exit door, the start vortex and the travel point.</summary>
+/// <summary>Checkpoints and hazards.</summary>
 public static class LevelObjectTemplates
 {
+    /// <summary>Spikes take every hit point a player can have: a touch is a death.</summary>
+    public const int SpikeDamage = 99;
+
     public static void Register(GameContent c)
     {
         c.Templates.Register("CheckPoint", () =>
         {
             var go = Object("CheckPoint", "Untagged", GameLayers.Trigger);
-            var post = Child(go, "Post");
-            Sprite(post, c, "objects/checkpoint", order: 2);
-            var flag = Child(go, "Flag");
-            Looping(flag, c, "objects/checkpointFlag", order: 3);
-            flag.SetActive(false); // raised when touched
+            Sprite(Child(go, "Post"), c, "objects/checkpoint", order: 2);
+            // Before it is reached: a grey, still flag; the raised flag is spawned on touch.
+            var unlit = Child(go, "FlagDown");
+            var limp = Sprite(unlit, c, "objects/checkpointFlag_0", order: 3);
+            limp.Color = new Color(0.55f, 0.55f, 0.6f, 1f);
             Box(go, 0.8f, 1.8f, 0, 0.9f, trigger: true);
+            go.AddComponent(new CheckPoint_Mobile
+            {
+                desactivatedCheck = unlit,
+                activatedCheck = c.Templates.Get("CheckPointFlag"),
+                checkParticles = c.Templates.Get("effects/checkpointSparkle"),
+                CheckPointSfx = c.Sound("checkpoint"),
+            });
             return go;
         });
         c.Templates.Register("Spikes", () =>
@@ -27,26 +36,7 @@ public static class LevelObjectTemplates
             var go = Object("Spikes", "EnemyDangers", GameLayers.Default);
             Sprite(Child(go, "Art", new(0, 0.22f, 0)), c, "objects/spike", order: 2);
             Box(go, 0.9f, 0.35f, 0, 0.18f);
-            return go;
-        });
-        c.Templates.Register("Door", () =>
-        {
-            var go = Object("Door", "Door", GameLayers.Trigger);
-            var spiral = Child(go, "Vortex", new(0, 1f, 0));
-            Sprite(spiral, c, "objects/vortexExit", order: 1);
-            Box(go, 1.2f, 2f, 0, 1f, trigger: true);
-            return go;
-        });
-        c.Templates.Register("StartVortex", () =>
-        {
-            var go = Object("StartVortex");
-            Sprite(Child(go, "Spiral", new(0, 1f, 0)), c, "objects/vortexStart", order: 1);
-            return go;
-        });
-        c.Templates.Register("TravelPoint", () =>
-        {
-            var go = Object("TravelPoint", "TravelPoint", GameLayers.Trigger);
-            Box(go, 1f, 1f, 0, 0.5f, trigger: true);
+            go.AddComponent(new HurtPlayerOnContact { damageToGive = SpikeDamage, knockBackSfx = c.Sound("hurt") });
             return go;
         });
     }

@@ -1,5 +1,6 @@
 using Riftling.Engine;
 using Riftling.Engine.Physics;
+using Riftling.Game;
 using static Riftling.Content.Templates.Parts;
 
 namespace Riftling.Content.Templates;
@@ -15,6 +16,9 @@ public static class PickupTemplates
             var art = Child(go, "Art", new(0, 0.4f, 0));
             Looping(art, c, "pickups/coin", order: 5);
             Circle(go, 0.3f, 0, 0.4f, trigger: true);
+            var coin = go.AddComponent<CoinPickup_Mobile>();
+            coin.coinSfx = c.Sound("coin");
+            coin.starsParticle = c.Templates.Get("effects/coinSparkle");
             return go;
         });
         c.Templates.Register("HealthItem", () =>
@@ -22,6 +26,7 @@ public static class PickupTemplates
             var go = Object("HealthItem", "HealthItem", GameLayers.Pickup);
             Sprite(Child(go, "Art", new(0, 0.4f, 0)), c, "pickups/heart", order: 5);
             Circle(go, 0.32f, 0, 0.4f, trigger: true);
+            go.AddComponent<HealthPickUp_Mobile>().healthSfx = c.Sound("health");
             return go;
         });
         foreach (var (name, tag, sprite) in new[]

@@ -5,9 +5,11 @@ public static class TemplateSet
 {
     public static void RegisterAll(GameContent content)
     {
+        EffectTemplates.Register(content);
         PlayerTemplate.Register(content);
         PickupTemplates.Register(content);
         LevelObjectTemplates.Register(content);
+        ExitTemplates.Register(content);
         EnemyTemplates.Register(content);
         WeaponTemplates.Register(content);
     }

@@ -1,0 +1,75 @@
+using System.Collections;
+using Riftling.Engine;
+using Riftling.Engine.Audio;
+using Riftling.Engine.Graphics;
+
+namespace Riftling.Game;
+
+/// <summary>The older enemy health: checks for death every physics step and hands bosses over.</summary>
+public class EnemyHealthManager_Mobile : Component
+{
+    public int enemyHealth = 4;
+    public GameObject deathEffect;
+    public int pointsOnDeath = 100;
+    public AudioClip knockBackSfx;
+    public float knockBackSfxVolume = 1f;
+    float _lengthOfTimeToFlash = 0.1f;
+    public GameObject thorns;
+    public bool Enemy_TH;
+    public bool Boss_1;
+    public bool Boss_2;
+    public GameObject Boss_G;
+    public GameObject BControl;
+    public GameObject BHealth;
+    // It never removes its object, so the death would repeat every step; once is enough.
+    bool deathDone;
+
+    public void giveDamage(int damageToGive)
+    {
+        enemyHealth -= damageToGive;
+        var cam = Runtime.Graphics.MainCamera;
+        Audio.PlayClipAtPoint(knockBackSfx, cam != null ? cam.Transform.Position : Transform.Position, knockBackSfxVolume);
+        StartCoroutine(nameof(HurtBlinker));
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (enemyHealth <= 0 && !deathDone)
+        {
+            deathDone = true;
+            if (deathEffect != null) Instantiate(deathEffect, Transform.Position, Transform.Rotation);
+            ScoreManager_Mobile.AddPoints(pointsOnDeath);
+            if (Boss_2 && Boss_G != null) Boss_G.Transform.SetParent(null, true);
+            if (Boss_1)
+            {
+                BControl?.SetActive(true);
+                BHealth?.SetActive(false);
+            }
+        }
+        if (Boss_1)
+        {
+            Boss.Health = enemyHealth;
+            Boss2.Health = enemyHealth;
+            Boss3.Health = enemyHealth;
+            Boss4.Health = enemyHealth;
+        }
+    }
+
+    public IEnumerator HurtBlinker()
+    {
+        float wait = _lengthOfTimeToFlash;
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true); yield return new WaitForSeconds(wait);
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true); yield return new WaitForSeconds(wait);
+        Show(false); yield return new WaitForSeconds(wait);
+        Show(true);
+    }
+
+    void Show(bool visible)
+    {
+        var body = GetComponentInChildren<SpriteRenderer>();
+        if (body != null) body.Visible = visible;
+        if (Enemy_TH && thorns != null) thorns.SetActive(visible);
+    }
+}

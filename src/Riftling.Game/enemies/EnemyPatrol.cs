@@ -1,0 +1,41 @@
+using System.Numerics;
+using Riftling.Engine;
+using Riftling.Engine.Physics;
+
+namespace Riftling.Game;
+
+/// <summary>Walks back and forth, turning at walls and ledges.</summary>
+public class EnemyPatrol : Component
+{
+    public float moveSpeed;
+    public bool moveRight;
+    public Transform wallCheck;
+    public float wallCheckRadius = 0.1f;
+    public int whatIsWall;
+    public Transform edgeCheck;
+    bool hittinWall;
+    bool notAtEdge;
+    [NotCopied] Rigidbody2D body;
+
+    protected override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    protected override void Update()
+    {
+        hittinWall = Physics.OverlapCircle(wallCheck.Position2, wallCheckRadius, whatIsWall) != null;
+        notAtEdge = Physics.OverlapCircle(edgeCheck.Position2, wallCheckRadius, whatIsWall) != null;
+        // Checked every frame: a probe that stays blocked flips the direction back next frame.
+        if (hittinWall || !notAtEdge) moveRight = !moveRight;
+
+        var v = body.Velocity;
+        if (moveRight)
+        {
+            Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+            body.Velocity = new Vector2(moveSpeed, v.Y);
+        }
+        else
+        {
+            Transform.LocalScale = new Vector3(1f, 1f, 1f);
+            body.Velocity = new Vector2(-moveSpeed, v.Y);
+        }
+    }
+}

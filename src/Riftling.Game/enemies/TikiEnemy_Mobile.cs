@@ -1,0 +1,73 @@
+using System.Numerics;
+using Riftling.Engine;
+using Riftling.Engine.Graphics;
+
+namespace Riftling.Game;
+
+/// <summary>The tiki that sleeps frozen until the player comes near, then drops its face and walks.</summary>
+public class TikiEnemy_Mobile : Component
+{
+    /// <summary>Copy of the stored "facingRight", refreshed every frame.</summary>
+    public int facingRight;
+    public float playerRange = 10f;
+    public int playerLayer;
+    public bool playerInRange;
+    public float moveSpeed = 10f;
+    public Transform currentPoint;
+    /// <summary>The route, walked in order and then from the first again. Kept outside the tiki's own hierarchy.</summary>
+    public Transform[] points;
+    public int pointSelection;
+    /// <summary>Face overlay removed when the tiki wakes.</summary>
+    public GameObject tikiFace;
+    PlayerController_Mobile player;
+    Animator anim;
+
+    protected override void Awake()
+    {
+        if (points != null && points.Length > 0) currentPoint = points[pointSelection];
+        anim = GetComponentInChildren<Animator>();
+    }
+
+    protected override void Start() => player = FindObjectOfType<PlayerController_Mobile>();
+
+    protected override void Update()
+    {
+        facingRight = Store.GetInt(SaveKeys.FacingRight, 0);
+        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        if (!playerInRange)
+        {
+            anim.Enabled = false; // frozen in its pose
+            return;
+        }
+
+        float px = player.Transform.Position.X, x = Transform.Position.X;
+        if (px < x)
+        {
+            Transform.LocalScale = new Vector3(1f, 1f, 1f);
+            Store.SetInt(SaveKeys.FacingRight, 1);
+        }
+        if (px > x)
+        {
+            Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+            Store.SetInt(SaveKeys.FacingRight, 2);
+        }
+        if (tikiFace != null) Destroy(tikiFace);
+        anim.Enabled = true;
+
+        if (currentPoint == null) return; // no route: it only turns
+        // The body's move toward its forward axis is left out: in the plane it is no move at all.
+        Transform.Position = MoveTowards(Transform.Position, currentPoint.Position, moveSpeed * Time.DeltaTime);
+        if (Vector3.DistanceSquared(Transform.Position, currentPoint.Position) < 1e-10f)
+        {
+            pointSelection = pointSelection + 1 >= points.Length ? 0 : pointSelection + 1;
+            currentPoint = points[pointSelection];
+        }
+    }
+
+    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var d = to - from;
+        float dist = d.Length();
+        return dist <= maxStep || dist == 0f ? to : from + d / dist * maxStep;
+    }
+}

@@ -1,0 +1,33 @@
+using Riftling.Engine;
+using Riftling.Engine.Audio;
+using Riftling.Engine.Physics;
+
+namespace Riftling.Game;
+
+/// <summary>The respawn point moves here whenever the player walks in; no memory of having been reached.</summary>
+public class CheckPoint_Mobile : Component
+{
+    public GameManager gameController;
+    public GameObject desactivatedCheck;
+    public GameObject activatedCheck;
+    public GameObject checkParticles;
+    public AudioClip CheckPointSfx;
+
+    protected override void Awake() => gameController ??= FindObjectOfType<GameManager>();
+
+    // Map objects are added before the managers, so the manager may only be there from the first frame.
+    protected override void Start() => gameController ??= FindObjectOfType<GameManager>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // The name, not the tag: the player's helper objects carry the tag too.
+        if (other.GameObject.Name != "Player") return;
+        gameController.currentCheckPoint = GameObject;
+        var at = Transform.Position;
+        float turn = Transform.Rotation;
+        if (activatedCheck != null) Instantiate(activatedCheck, at, turn);
+        if (checkParticles != null) Instantiate(checkParticles, at, turn);
+        desactivatedCheck?.SetActive(false);
+        SoundManager.SoundPlay(CheckPointSfx);
+    }
+}

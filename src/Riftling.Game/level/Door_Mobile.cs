@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Numerics;
+using Riftling.Engine;
+using Riftling.Engine.Audio;
+
+namespace Riftling.Game;
+
+/// <summary>The exit: a spinning vortex door that takes the player out and finishes the level.</summary>
+public class Door_Mobile : MonoCache
+{
+    const float OpenDelay = 0.1f;
+
+    PlayerController_Mobile player;
+    GameManager gameManager;
+    public bool playerInZone;
+    public int changeSceneDelay = 2;
+    public bool isInGame;
+    public GameObject vortexSound;
+    public AudioSource Vortex;
+    public AudioClip Win;
+    public bool spawnTraveller;
+    public float rotationSpeed = 200f;
+    public float maxScale = 1.5f;
+    public float minScale;
+    public float scaleSpeed = 1.5f;
+    Vector3 targetScale;
+    public bool openDoor, closeDoor;
+    public GameObject vortexCloseEffect;
+
+    // Wake times of the open steps started on earlier ticks. The door starts one open step every tick for
+    // the whole level, so they are kept here instead of as a routine object per tick.
+    readonly Queue<double> openSteps = new(64);
+
+    protected override void Awake()
+    {
+        FindCollaborators();
+        playerInZone = false;
+    }
+
+    // A level adds the map before the player and the managers, so what was missing at creation is found here.
+    void FindCollaborators()
+    {
+        player ??= FindObjectOfType<PlayerController_Mobile>();
+        gameManager ??= FindObjectOfType<GameManager>();
+    }
+
+    protected override void Start()
+    {
+        FindCollaborators();
+        openDoor = true;
+    }
+
+    public override void OnTick()
+    {
+        float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = scale + (targetScale - scale) * t;
+
+        if (isInGame && playerInZone) StartCoroutine(nameof(GoLevelSelect));
+
+        RunDueOpenSteps();
+        if (openDoor) openSteps.Enqueue(Time.TimeAsDouble + OpenDelay);
+
+        if (Vortex != null) Vortex.Volume = GlobalValue.VolumeMusic;
+    }
+
+    void RunDueOpenSteps()
+    {
+        double now = Time.TimeAsDouble;
+        while (openSteps.Count > 0 && openSteps.Peek() <= now)
+        {
+            openSteps.Dequeue();
+            OpenStep();
+        }
+    }
+
+    void OpenStep()
+    {
+        targetScale = new Vector3(maxScale, maxScale, maxScale);
+        Transform.LocalRotation -= rotationSpeed * Time.DeltaTime;
+    }
+
+    /// <summary>One open step: after a tenth of a second the door heads for full size and turns a little.</summary>
+    public IEnumerator OpenDoor()
+    {
+        yield return new WaitForSeconds(OpenDelay);
+        OpenStep();
+    }
+
+    public IEnumerator CloseDoor()
+    {
+        targetScale = new Vector3(minScale, minScale, minScale);
+        yield return new WaitForSeconds(0.5f);
+        Transform.LocalScale = Vector3.Zero;
+        if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
+        yield return new WaitForSeconds(0.5f);
+        if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
+        yield return new WaitForSeconds(2f);
+        openDoor = false;
+        closeDoor = false;
+    }
+
+    /// <summary>The exit: win sound, the player taken out, the door closed, then the level finished.</summary>
+    public IEnumerator GoLevelSelect()
+    {
+        SoundManager.SoundPlay(Win);
+        spawnTraveller = true;
+        yield return new WaitForSeconds(0.001f);
+        player.GameObject.SetActive(false);
+        player.controllerActive = false;
+        player.Enabled = false;
+        yield return new WaitForSeconds(1f);
+        StartCoroutine(nameof(CloseDoor));
+        if (vortexSound != null) vortexSound.SetActive(false);
+        yield return new WaitForSeconds(changeSceneDelay);
+        gameManager.GameFinish();
+    }
+}

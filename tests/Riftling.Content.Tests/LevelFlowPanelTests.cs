@@ -1,0 +1,78 @@
+using Riftling.Content.Scaffold;
+using Riftling.Engine.UI;
+using Riftling.Game;
+
+namespace Riftling.Content.Tests;
+
+public class LevelFlowPanelTests
+{
+    static Button ButtonOf(LevelFlowWorld w, string name) =>
+        w.Manager.FinishPanel.Transform.Find(name).GameObject.GetComponent<Button>();
+
+    [Fact]
+    public void Level_1_finish_panel_is_hidden_until_the_finish_and_then_shows_the_score()
+    {
+        using var w = LevelFlowWorld.Level1();
+        var gm = w.Manager;
+        Assert.Equal(ScaffoldFinish.PanelName, gm.FinishPanel.Name);
+        Assert.False(gm.NextBossLevel);
+        Assert.Equal(1, gm.BossLevelNum);
+        Assert.True(gm.ScoreStar > 0);
+        w.Seconds(0.5f);
+        Assert.Equal(1, gm.levelnum);
+        Assert.False(gm.FinishPanel.ActiveInHierarchy);
+        Assert.All(gm.Star, s => Assert.False(s.ActiveInHierarchy));
+
+        GameManager.ScopeAmount = gm.ScoreStar;
+        gm.GameFinish();
+        w.Frames(1);
+        Assert.True(gm.FinishPanel.ActiveInHierarchy);
+        Assert.Equal(gm.ScoreStar.ToString(), gm.ScopeResultText.Value);
+        Assert.True(gm.Star[0].ActiveInHierarchy);
+        w.Seconds(2f);
+        Assert.All(gm.Star, s => Assert.True(s.ActiveInHierarchy));
+        Assert.Equal(3, w.Played("star"));
+        Assert.Equal(3, w.Store.GetInt("Star1", 0));
+        Assert.Equal(2, GlobalValue.LevelComplite);
+    }
+
+    [Fact]
+    public void Panel_buttons_restart_the_level_and_stay_put_where_no_scene_exists_yet()
+    {
+        using var w = LevelFlowWorld.Level1();
+        w.Seconds(0.2f);
+        w.Manager.GameFinish();
+        var level = w.Runtime.Scenes.ActiveScene;
+
+        ButtonOf(w, "Next").Press();
+        w.Frames(2);
+        Assert.Same(level, w.Runtime.Scenes.ActiveScene);
+        Assert.Contains("Level 2", w.Runtime.Scenes.LastError);
+
+        ButtonOf(w, "Home").Press();
+        w.Frames(2);
+        Assert.Same(level, w.Runtime.Scenes.ActiveScene);
+        Assert.Contains("MainMenu", w.Runtime.Scenes.LastError);
+
+        ButtonOf(w, "Restart").Press();
+        w.Frames(2);
+        Assert.NotSame(level, w.Runtime.Scenes.ActiveScene);
+        Assert.Equal("Level 1", w.Runtime.Scenes.ActiveScene.Name);
+        Assert.False(w.Manager.FinishPanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false, 1)]
+    [InlineData(14, false, 1)]
+    [InlineData(15, true, 1)]
+    [InlineData(16, false, 2)]
+    [InlineData(60, true, 4)]
+    public void Each_level_knows_its_boss_from_its_number(int level, bool nextBoss, int boss)
+    {
+        var gm = new GameManager();
+        ScaffoldFinish.SetSequence(gm, level, 1);
+        Assert.Equal(nextBoss, gm.NextBossLevel);
+        Assert.Equal(boss, gm.BossLevelNum);
+        Assert.False(gm.BossLevel);
+    }
+}
