@@ -35,6 +35,16 @@ public static class GameLayers
         layers.IgnoreLayerCollision(Pickup, Enemy);
         layers.IgnoreLayerCollision(Pickup, PlayerShot);
         layers.IgnoreLayerCollision(Pickup, EnemyShot);
+        // Areas that only the hero sets off (wall strips, slopes, checkpoints, the door, pickups) test against
+        // nothing else: an area resting in the ground would cost a contact every step for nothing.
+        OnlyWith(layers, Trigger, Player);
+        OnlyWith(layers, Pickup, Player);
+    }
+
+    static void OnlyWith(PhysicsLayers layers, int layer, int partner)
+    {
+        for (int other = 0; other < PhysicsLayers.Count; other++)
+            layers.IgnoreLayerCollision(layer, other, other != partner);
     }
 
     static void Name(PhysicsLayers layers, int index, string name)

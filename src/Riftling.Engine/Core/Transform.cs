@@ -34,19 +34,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { Guard.Finite(value, owner, "local position"); localPosition = value; MarkDirty(); }
+        set { Guard.Finite(value, owner, "local position"); if (localPosition == value) return; localPosition = value; MarkDirty(); }
     }
 
     public float LocalRotation
     {
         get => localRotation;
-        set { Guard.Finite(value, owner, "rotation"); localRotation = value; MarkDirty(); }
+        set { Guard.Finite(value, owner, "rotation"); if (localRotation == value) return; localRotation = value; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { Guard.Finite(value, owner, "scale"); localScale = value; MarkDirty(); }
+        set { Guard.Finite(value, owner, "scale"); if (localScale == value) return; localScale = value; MarkDirty(); }
     }
 
     public Vector3 Position

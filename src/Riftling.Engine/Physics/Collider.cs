@@ -21,6 +21,9 @@ public abstract class Collider : Component
     [NotCopied] internal int id;
     internal int layer, materialVersion = -1, seenChange;
     internal PhysicsMaterial2D appliedMaterial;
+    /// <summary>Where the shape was built relative to its body, and at which scale: a rebuild is due only when either changes.</summary>
+    [NotCopied] internal System.Numerics.Matrix3x2 shapeToBody;
+    [NotCopied] internal System.Numerics.Vector2 shapeScale;
 
     /// <summary>A trigger reports enter, stay and leave instead of colliding. Switching it ends the current contacts.</summary>
     public bool IsTrigger

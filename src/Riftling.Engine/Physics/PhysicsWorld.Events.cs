@@ -65,7 +65,7 @@ public sealed partial class PhysicsWorld
             pairs[slot].ConfirmBy = 0;
             return true;
         }
-        bool trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        bool trigger = a.IsTrigger || b.IsTrigger;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
         int serial = nextSerial++;
         pairs[pairCount] = new Pair { A = a, B = b, Trigger = trigger, Serial = serial };
@@ -84,6 +84,13 @@ public sealed partial class PhysicsWorld
         }
         Record(ev);
         return true;
+    }
+
+    /// <summary>A pair with a trigger overlaps but never pushes.</summary>
+    void OnPreSolve(Contact contact, ref nkast.Aether.Physics2D.Collision.Manifold oldManifold)
+    {
+        if ((contact.FixtureA.Tag as Collider)?.IsTrigger == true || (contact.FixtureB.Tag as Collider)?.IsTrigger == true)
+            contact.Enabled = false;
     }
 
     void OnEndContact(Contact contact)

@@ -78,7 +78,7 @@ public sealed partial class PhysicsWorld
     bool OnQueryFixture(Fixture f)
     {
         if (f.Tag is not Collider c || ((uint)f.CollisionCategories & (uint)queryMask) == 0) return true;
-        if (f.IsSensor && !QueriesHitTriggers) return true;
+        if (!QueriesHitTriggers && (f.Tag as Collider)?.IsTrigger == true) return true;
         bool hit;
         if (queryIsPoint) hit = f.TestPoint(ref queryPoint);
         else
@@ -125,7 +125,7 @@ public sealed partial class PhysicsWorld
     float OnRayFixture(Fixture f, AVector2 point, AVector2 normal, float fraction)
     {
         if (f.Tag is not Collider c || ((uint)f.CollisionCategories & (uint)rayMask) == 0) return -1f;
-        if (f.IsSensor && !QueriesHitTriggers) return -1f;
+        if (!QueriesHitTriggers && (f.Tag as Collider)?.IsTrigger == true) return -1f;
         rayHit = new RaycastHit2D { Collider = c, Point = point.ToNumerics(), Normal = normal.ToNumerics(), Fraction = fraction, Distance = fraction * rayLength };
         return fraction; // clip the ray here: only nearer hits follow
     }

@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld
         ground = world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
+        world.ContactManager.PreSolve = OnPreSolve;
         queryReport = OnQueryFixture;
         rayReport = OnRayFixture;
     }
@@ -143,7 +144,8 @@ public sealed partial class PhysicsWorld
             if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
         }
         var s3 = t.LossyScale;
-        if (new Vector2(s3.X, s3.Y) != link.Scale) { link.Scale = new Vector2(s3.X, s3.Y); RebuildAll(link); }
+        // a scale easing toward its target changes by specks every frame; reshape only for a change one can see
+        if (ScaleChanged(new Vector2(s3.X, s3.Y), link.Scale)) { link.Scale = new Vector2(s3.X, s3.Y); RebuildAll(link); }
         if (link.Rigidbody == null && link.Colliders.Count > 0 && NearestRigidbody(link.Colliders[0]) != null)
             Reattach(link.Colliders[0]); // re-parented under a body: it joins that body
         else if (link.Rigidbody == null) CheckColliders(link);
@@ -164,7 +166,8 @@ public sealed partial class PhysicsWorld
                 // A collider on a child object moved against its body.
                 c.seenChange = c.Transform.WorldChangeCount;
                 if (NearestRigidbody(c) != link.Rigidbody) { Reattach(c); i--; continue; }
-                RebuildShape(c);
+                // moving with its body is no change; only a move against the body (or a new scale) reshapes it
+                if (!SameShapePlace(c, link)) RebuildShape(c);
             }
         }
     }
@@ -267,6 +270,8 @@ public sealed partial class PhysicsWorld
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
         body.SleepingAllowed = rb.CanSleep;
+        // Only a body that asks for it sweeps against the rest (as a bullet); everything else, statics included,
+        // stays out of the time-of-impact pass, which would otherwise run (and allocate) for every resting contact.
         body.IgnoreCCD = !rb.ContinuousCollision;
         if (rb.BodyType != RigidbodyType2D.Static)
         {
@@ -350,10 +355,15 @@ public sealed partial class PhysicsWorld
     void Attach(Collider c, BodyLink link, Vector2 scale)
     {
         if (c.id == 0) c.id = nextColliderId++;
-        var shape = c.CreateShape(ShapeMath.ToBody(c.Transform, link.Transform), scale);
+        var toBody = ShapeMath.ToBody(c.Transform, link.Transform);
+        var shape = c.CreateShape(toBody, scale);
+        c.shapeToBody = toBody;
+        c.shapeScale = scale;
         var f = link.Body.CreateFixture(shape);
         f.Tag = c;
-        f.IsSensor = c.IsTrigger;
+        // Triggers are ordinary fixtures whose contacts PreSolve switches off: Aether's own sensor test builds
+        // new vertex lists for every overlapping pair every step, and the game keeps areas overlapped for long.
+        f.IsSensor = false;
         c.fixture = f;
         c.link = link;
         c.seenChange = c.Transform.WorldChangeCount;
@@ -432,6 +442,32 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>New shape, same contacts: they stay open unless the next step finds the new shape apart.</summary>
+    static bool ScaleChanged(Vector2 now, Vector2 built)
+    {
+        const float rel = 1e-3f;
+        return MathF.Abs(now.X - built.X) > rel * MathF.Max(1e-3f, MathF.Abs(built.X))
+            || MathF.Abs(now.Y - built.Y) > rel * MathF.Max(1e-3f, MathF.Abs(built.Y))
+            || MathF.Sign(now.X) != MathF.Sign(built.X) || MathF.Sign(now.Y) != MathF.Sign(built.Y);
+    }
+
+    static bool SameShapePlace(Collider c, BodyLink link)
+    {
+        var m = ShapeMath.ToBody(c.Transform, link.Transform);
+        var d = m - c.shapeToBody;
+        const float eps = 1e-5f;
+        bool same = MathF.Abs(d.M11) < eps && MathF.Abs(d.M12) < eps && MathF.Abs(d.M21) < eps && MathF.Abs(d.M22) < eps
+                    && MathF.Abs(d.M31) < eps && MathF.Abs(d.M32) < eps;
+        if (!same) return false;
+        var s3 = c.Transform.LossyScale;
+        return new System.Numerics.Vector2(s3.X, s3.Y) == c.shapeScale || ShapeMathScaleMatches(c);
+    }
+
+    static bool ShapeMathScaleMatches(Collider c)
+    {
+        try { return ShapeMath.CheckedScale(c) == c.shapeScale; }
+        catch (ArgumentException) { return true; } // a bad scale keeps the last good shape
+    }
+
     void RebuildShape(Collider c)
     {
         var link = c.link;
