@@ -13,8 +13,10 @@ public class LevelFlowScriptTests
         throw new InvalidOperationException("tests run inside the repository");
     }
 
-    [Fact]
-    public void Level_1_played_from_the_vortex_to_the_door_banks_its_coins_and_earns_stars()
+    [Theory]
+    [InlineData("level1_finish.txt")]          // keyboard
+    [InlineData("level1_finish_gamepad.txt")]  // gamepad: left stick and A
+    public void Level_1_played_from_the_vortex_to_the_door_banks_its_coins_and_earns_stars(string script)
     {
         using var w = LevelFlowWorld.Level1();
         var coins = new List<CoinPickup_Mobile>();
@@ -23,7 +25,7 @@ public class LevelFlowScriptTests
         w.Runtime.FindObjectsOfType(hearts);
         int coinsInLevel = coins.Count, heartsInLevel = hearts.Count;
 
-        w.Runtime.Input.Script = InputScript.Load(ScriptPath("level1_finish.txt"));
+        w.Runtime.Input.Script = InputScript.Load(ScriptPath(script));
         var gm = w.Manager;
         Assert.True(w.RunUntil(() => gm.FinishPanel.ActiveSelf, 40f), "the player never reached the door");
         Assert.True(w.RunUntil(() => !GlobalValue.IsPlaynig, 3f));
