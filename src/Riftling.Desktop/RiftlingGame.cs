@@ -84,7 +84,8 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         if (session.ShouldStop) { Exit(); return; }
         devices.Read(session.Runtime.Input.Devices, Box, IsActive);
         HotKeys();
-        float dt = (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0.0, 0.1);
+        // A scripted run counts frames, so it steps whole 60 fps frames and repeats exactly, window or not.
+        float dt = session.Runtime.Input.Script != null ? 1f / 60f : (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0.0, 0.1);
         session.Update(dt);
         base.Update(gameTime);
     }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Riftling.Engine;
+using Riftling.Game;
 
 namespace Riftling.Desktop;
 
@@ -31,9 +32,13 @@ public static class RunReport
                 w.WriteNumber("health", p.Health);
                 w.WriteEndObject();
             }
-            // the level manager does not exist yet; these stay null until it does
-            w.WriteNull("coins");
-            w.WriteNull("score");
+            // coins and score belong to a level: null where no level manager runs
+            if (rt.FindObjectOfType<GameManager>(true) == null) { w.WriteNull("coins"); w.WriteNull("score"); }
+            else
+            {
+                w.WriteNumber("coins", GameManager.CoinAmount);
+                w.WriteNumber("score", GameManager.ScopeAmount);
+            }
             w.WriteNumber("updateMsMean", Math.Round(stats.UpdateMeanMs, 4));
             w.WriteNumber("updateMsWorst", Math.Round(stats.UpdateWorstMs, 4));
             w.WriteNumber("drawMsMean", Math.Round(stats.DrawMeanMs, 4));
