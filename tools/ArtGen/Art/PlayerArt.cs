@@ -29,12 +29,13 @@ public static class PlayerArt
             HeroPainter.Draw(g, b with { Sx = 0.93f, Sy = 1.06f, LfY = -3, RfY = -5, LfX = -2, RfX = 3, ArmF = -80 - i * 8, ArmB = 250 + i * 8, Scarf = t, ScarfLift = -0.6f, Mouth = 1, LookY = -0.5f }), 0.5f, 0f);
         a.Clip("fall", 2, 10, true, W, H, (g, t, i) =>
             HeroPainter.Draw(g, b with { Sx = 1.03f, Sy = 0.99f, LfY = -2, RfY = -1, LfX = -4, RfX = 5, ArmF = -120 + i * 10, ArmB = 300 - i * 10, Scarf = t, ScarfLift = 1.1f, Mouth = 2, LookY = 0.6f }), 0.5f, 0f);
-        // Wall slide: the wall is on the hero's left (behind it), the hero faces away from it.
+        // Wall slide: the wall is on the hero's right and the hero faces it, hands on it; the game flips it for a
+        // wall on the left (the hero always faces the wall it slides down).
         a.Clip("sticky", 2, 8, true, W, H, (g, t, i) =>
         {
-            HeroPainter.Draw(g, b with { Sx = 0.92f, Lean = -2, ArmB = 180 + i * 8, ArmF = -60, LfX = -3, RfX = 2, RfY = -4, Scarf = t, ScarfLift = 0.8f, Mouth = 3, LookX = 0.8f, LookY = -0.2f }, -3);
-            g.Fill(g.M(new Circle(6, 80 - i * 6, 2.2f)).Blur(1), Col.White, 0.8f);
-            g.Fill(g.M(new Circle(9, 72 - i * 5, 1.6f)).Blur(1), Col.White, 0.7f);
+            HeroPainter.Draw(g, b with { Sx = 0.92f, Lean = 2, ArmF = -20 + i * 8, ArmB = 120, LfX = -2, RfX = 3, LfY = -4, Scarf = t, ScarfLift = 0.8f, Mouth = 3, LookX = 0.8f, LookY = -0.2f }, 3);
+            g.Fill(g.M(new Circle(W - 6, 80 - i * 6, 2.2f)).Blur(1), Col.White, 0.8f);
+            g.Fill(g.M(new Circle(W - 9, 72 - i * 5, 1.6f)).Blur(1), Col.White, 0.7f);
         }, 0.5f, 0f);
         a.Clip("swim", 4, 8, true, W, H, (g, t, i) =>
         {
@@ -51,7 +52,7 @@ public static class PlayerArt
             HeroPainter.Draw(g, b with { Lean = -8 + i * 3, Sx = 1.05f - i * 0.02f, Sy = 0.95f + i * 0.02f, ArmF = 0, ArmLen = 13, ArmB = 210, Mouth = 1, LookX = 1, Scarf = t, ScarfLift = 1.2f - i * 0.4f, LfX = -3, Spark = i == 0 }), 0.5f, 0f);
         a.Clip("glitched", 3, 12, true, W, H, (g, t, i) => Glitched(g, i), 0.5f, 0f);
         a.Note("idle", "standing loop; all player sprites face right, pivot at the feet");
-        a.Note("sticky", "wall slide: wall on the hero's left, hero faces away; flip for a wall on the right");
+        a.Note("sticky", "wall slide: wall on the hero's right, hero faces it; the game flips it for a wall on the left");
         a.Note("glitched", "glitched figure: offset cyan/magenta split, flickering");
         return a;
     }
