@@ -53,9 +53,12 @@ public sealed class RunSession : IDisposable
         rt.Log.Info($"Assets: {rt.Graphics.Atlases.Pages.Count} atlas pages, {rt.Audio.Clips.Count} sound clips.");
     }
 
-    /// <summary>The scene the command line names, else "MainMenu" when registered, else "Start".</summary>
+    /// <summary>The scene the command line names, else the main menu, else the first level, else "Start".</summary>
     public string StartScene =>
-        Options.Scene ?? (Options.Map != null ? SceneCatalog.MapSceneName : Runtime.Scenes.Contains("MainMenu") ? "MainMenu" : "Start");
+        Options.Scene ?? (Options.Map != null ? SceneCatalog.MapSceneName
+            : Runtime.Scenes.Contains("MainMenu") ? "MainMenu"
+            : Runtime.Scenes.Contains("Level 1") ? "Level 1" // until the menus exist, play starts in the first level
+            : "Start");
 
     public void LoadStartScene()
     {
