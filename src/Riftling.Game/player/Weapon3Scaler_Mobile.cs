@@ -1,30 +1,11 @@
-using System.Numerics;
-using Riftling.Engine;
-
 namespace Riftling.Game;
 
-/// <summary>Grows weapon 3's HUD element while the weapon is in use and shrinks it otherwise.</summary>
-public class Weapon3Scaler_Mobile : Component
+/// <summary>Scales weapon 3's HUD element.</summary>
+public class Weapon3Scaler_Mobile : WeaponScaler_Base
 {
-    public float maxScale = 1f;
-    public float minScale;
-    public float scaleSpeed = 30f;
-    Vector3 targetScale;
     Weapon3_Mobile weapon3;
-    PlayerController_Mobile player;
 
-    protected override void Start()
-    {
-        weapon3 = FindObjectOfType<Weapon3_Mobile>();
-        player = FindObjectOfType<PlayerController_Mobile>();
-    }
+    protected override bool HeldAndSelected => weapon3.gotWeapon3 && weapon3.wp3Selected;
 
-    protected override void Update()
-    {
-        float t = System.Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
-        Transform.LocalScale = Vector3.Lerp(Transform.LocalScale, targetScale, t);
-        bool inUse = weapon3.gotWeapon3 && weapon3.wp3Selected && !player.touchingLeftWall && !player.touchingRightWall;
-        float s = inUse ? maxScale : minScale;
-        targetScale = new Vector3(s, s, s);
-    }
+    protected override void FindWeapon() => weapon3 = FindObjectOfType<Weapon3_Mobile>();
 }

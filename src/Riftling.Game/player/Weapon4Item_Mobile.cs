@@ -1,49 +1,19 @@
-using System.Collections;
-using Riftling.Engine;
-using Riftling.Engine.Audio;
-using Riftling.Engine.Physics;
-
 namespace Riftling.Game;
 
-/// <summary>A pickup of weapon 4: ammunition up to a cap, ownership and selection.</summary>
-public class Weapon4Item_Mobile : Component
+/// <summary>A pickup of weapon 4.</summary>
+public class Weapon4Item_Mobile : WeaponItem_Base
 {
-    public AudioClip reloadSfx;
-    public float reloadSfxVolume = 1f;
-    Weapon1_Mobile weapon1;
-    Weapon2_Mobile weapon2;
-    Weapon3_Mobile weapon3;
-    Weapon4_Mobile weapon4;
     /// <summary>Weapon 4's ammunition as the weapon last published it.</summary>
     public static int wp4Ammo;
 
-    protected override void Start()
-    {
-        weapon1 = FindObjectOfType<Weapon1_Mobile>();
-        weapon2 = FindObjectOfType<Weapon2_Mobile>();
-        weapon3 = FindObjectOfType<Weapon3_Mobile>();
-        weapon4 = FindObjectOfType<Weapon4_Mobile>();
-    }
+    protected override int Slot => 4;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void GiveWeapon()
     {
-        if (other.GameObject.GetComponent<PlayerController_Mobile>() == null) return;
         weapon4.gotWeapon4 = true;
         weapon4.wp4Selected = true;
         // Above the mark the count becomes the cap, even when that lowers it.
         if (wp4Ammo > 20) weapon4.weapon4AmmoAmount = 30;
         else weapon4.weapon4AmmoAmount += 10;
-        var cam = Runtime.Graphics.MainCamera;
-        Audio.PlayClipAtPoint(reloadSfx, cam != null ? cam.Transform.Position : Transform.Position, reloadSfxVolume);
-        weapon1.wp1Selected = false;
-        weapon2.wp2Selected = false;
-        weapon3.wp3Selected = false;
-        StartCoroutine(nameof(WaitToDestroy));
-    }
-
-    public IEnumerator WaitToDestroy()
-    {
-        yield return new WaitForSeconds(0.1f);
-        Destroy(GameObject);
     }
 }
