@@ -96,7 +96,8 @@ public sealed class PlayerLevelTests
         Assert.True(l.Hero.inSlope && l.Hero.isGrounded);
         var at = l.Pos;
         l.Frames(60);
-        Assert.Equal(at, l.Pos);
+        // still: the last of the landing settles by less than a thousandth of a tile
+        Assert.True(System.Numerics.Vector2.Distance(at, l.Pos) < 1e-3f, $"moved from {at} to {l.Pos}");
         l.Hold(Key.RightArrow);
         l.Frames(20);
         Assert.True(l.Pos.X > at.X + 1.2f, "walks on");

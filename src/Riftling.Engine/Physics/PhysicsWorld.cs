@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld
         world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
         world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         ground = world.CreateBody(default, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        ground.IgnoreCCD = true; // statics never start a sweep; fast bodies sweep against them as bullets
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         world.ContactManager.PreSolve = OnPreSolve;
@@ -172,6 +173,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>A body moving more than this in one step is swept against what it may hit.</summary>
+    const float SweepDistance = 0.2f;
+
     void BeforeStep(BodyLink link, float dt)
     {
         var rb = link.Rigidbody;
@@ -196,6 +200,10 @@ public sealed partial class PhysicsWorld
             b.Awake = true;
         }
         if (type != RigidbodyType2D.Dynamic) return;
+        // Sweep (time of impact) only bodies fast enough to pass through something in one step: the sweep builds
+        // new vertex lists for every pair it tests, and a body resting or walking needs none of it.
+        bool sweep = rb.ContinuousCollision || b.LinearVelocity.LengthSquared() * dt * dt > SweepDistance * SweepDistance;
+        if (b.IsBullet != sweep) { b.IsBullet = sweep; b.IgnoreCCD = !sweep; }
         var c = rb.Constraints;
         if (rb.GravityScale != 1f && b.Awake) b.LinearVelocity += gravity.ToAether() * (rb.GravityScale * dt);
         if ((c & RigidbodyConstraints2D.FreezePosition) != 0)
@@ -273,6 +281,7 @@ public sealed partial class PhysicsWorld
         // Only a body that asks for it sweeps against the rest (as a bullet); everything else, statics included,
         // stays out of the time-of-impact pass, which would otherwise run (and allocate) for every resting contact.
         body.IgnoreCCD = !rb.ContinuousCollision;
+        body.IsBullet = rb.ContinuousCollision;
         if (rb.BodyType != RigidbodyType2D.Static)
         {
             body.LinearVelocity = rb.StoredVelocity.ToAether();
@@ -338,6 +347,7 @@ public sealed partial class PhysicsWorld
         {
             var t = c.Transform;
             var body = world.CreateBody(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+            body.IgnoreCCD = true;
             link = new BodyLink { Body = body, Transform = t, SeenChange = t.WorldChangeCount, Index = statics.Count, Scale = scale };
             body.Tag = link;
             statics.Add(link);

@@ -169,7 +169,7 @@ public sealed class Rigidbody2D : Component
     public bool ContinuousCollision
     {
         get => continuous;
-        set { continuous = value; if (Body is { } b) b.IgnoreCCD = !value; }
+        set { continuous = value; if (Body is { } b) { b.IgnoreCCD = !value; b.IsBullet = value; } }
     }
 
     /// <summary>A body at rest may sleep (cost nothing) until something touches or moves it.</summary>

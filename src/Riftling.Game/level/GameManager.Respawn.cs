@@ -32,6 +32,9 @@ public partial class GameManager
 
         body.Transform.Position = currentCheckPoint.Transform.Position;
         player.knockbackCounter = 0f;
+        // The blow that killed the player must not carry it away from the checkpoint.
+        var rigid = body.GetComponent<Rigidbody2D>();
+        if (rigid != null) rigid.Velocity = System.Numerics.Vector2.Zero;
         player.Enabled = true;
         body.SetActive(true);
         if (look != null) look.Visible = true;
