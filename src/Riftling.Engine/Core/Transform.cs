@@ -31,6 +31,26 @@ public sealed class Transform
     /// <summary>Grows every time the world pose of this transform changes, so systems can notice code moves.</summary>
     public int WorldChangeCount { get; private set; }
 
+    /// <summary>
+    /// Grows whenever code (not the physics write-back) changes any transform anywhere, so physics can skip its
+    /// search for moved objects on a step where nothing was moved. Shared by every game in the process: a change in
+    /// another one only costs an extra search.
+    /// </summary>
+    internal static int CodeEpoch;
+    [ThreadStatic] static bool writingFromPhysics;
+
+    /// <summary>Writes the pose a body reached, without counting it as a code move.</summary>
+    internal void SetPoseFromPhysics(Vector2 position, float rotation, bool setPosition, bool setRotation)
+    {
+        writingFromPhysics = true;
+        try
+        {
+            if (setPosition) Position = new Vector3(position, Position.Z);
+            if (setRotation) Rotation = rotation;
+        }
+        finally { writingFromPhysics = false; }
+    }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -168,9 +188,15 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        if (!writingFromPhysics) CodeEpoch++;
+        MarkDirtyTree();
+    }
+
+    void MarkDirtyTree()
+    {
         dirty = true;
         WorldChangeCount++;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirtyTree();
     }
 
     void Refresh()

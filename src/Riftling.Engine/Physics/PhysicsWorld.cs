@@ -98,7 +98,7 @@ public sealed partial class PhysicsWorld
     // Static colliders are many and rarely change layer or material: a step checks every one for
     // moves but only a slice of them for those, so each is looked at within StaticSlices steps.
     const int StaticSlices = 8;
-    int staticSlice;
+    int staticSlice, seenCodeEpoch = -1;
 
     void Sync(bool full)
     {
@@ -107,18 +107,23 @@ public sealed partial class PhysicsWorld
             seenMatrixVersion = Layers.MatrixVersion;
             ForEachCollider(static (w, c) => w.ApplyFilter(c));
         }
+        // Nothing moved by code anywhere since the last look: no object needs its body put right.
+        int epoch = Transform.CodeEpoch;
+        bool codeMoved = full || epoch != seenCodeEpoch;
+        seenCodeEpoch = epoch;
         // Awake bodies are checked every step; sleeping ones, like statics, a slice at a time.
         int nb = bodies.Count;
         int bodyFrom = nb * staticSlice / StaticSlices, bodyTo = nb * (staticSlice + 1) / StaticSlices;
         for (int i = 0; i < bodies.Count; i++)
         {
             var link = bodies[i];
-            if (link.Transform.WorldChangeCount != link.SeenChange) SyncMoved(link);
+            if (codeMoved && link.Transform.WorldChangeCount != link.SeenChange) SyncMoved(link);
             link.AwakeAtStart = link.Body.Awake;
             if (full || link.AwakeAtStart || (i >= bodyFrom && i < bodyTo)) CheckColliders(link);
         }
-        for (int i = 0; i < statics.Count; i++)
-            if (staticTransforms[i].WorldChangeCount != staticSeen[i]) SyncMoved(statics[i]);
+        if (codeMoved)
+            for (int i = 0; i < statics.Count; i++)
+                if (staticTransforms[i].WorldChangeCount != staticSeen[i]) SyncMoved(statics[i]);
         int n = statics.Count;
         int from = full ? 0 : n * staticSlice / StaticSlices, to = full ? n : n * (staticSlice + 1) / StaticSlices;
         staticSlice = (staticSlice + 1) % StaticSlices;
@@ -249,9 +254,8 @@ public sealed partial class PhysicsWorld
         var t = link.Transform;
         if (t.WorldChangeCount == link.SeenChange && pos == link.StepStartPosition && rot == link.StepStartRotation) return;
         var world3 = t.Position;
-        if (world3.X != pos.X || world3.Y != pos.Y) t.Position = new Vector3(pos.X, pos.Y, world3.Z);
         float deg = rot * AetherMath.RadToDeg;
-        if (MathF.Abs(t.Rotation - deg) > 1e-5f) t.Rotation = deg;
+        t.SetPoseFromPhysics(new Vector2(pos.X, pos.Y), deg, world3.X != pos.X || world3.Y != pos.Y, MathF.Abs(t.Rotation - deg) > 1e-5f);
         link.SeenChange = t.WorldChangeCount;
         var cs = link.Colliders;
         for (int i = 0; i < cs.Count; i++) cs[i].seenChange = cs[i].Transform.WorldChangeCount;
