@@ -9,7 +9,7 @@ namespace Riftling.Content.Tests;
 /// <summary>The weapons, their pickups and displays, and the walking enemies in Level 1 as shipped.</summary>
 public sealed class ArsenalLevelTests : IDisposable
 {
-    readonly ArsenalLevel level = new();
+    readonly PlayerLevel level = new();
     GameRuntime Rt => level.Rt;
 
     public void Dispose() => level.Dispose();

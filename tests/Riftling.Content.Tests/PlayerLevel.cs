@@ -8,8 +8,8 @@ using Riftling.Game;
 namespace Riftling.Content.Tests;
 
 /// <summary>
-/// Level 1 as shipped, with its hero under control and held keys on the device input. Places are in tiles:
-/// column c, standing on the floor row whose top is at height y.
+/// Level 1 as shipped on a fresh store, past the vortex intro, with its hero under control and held keys on the
+/// device input. Places are in tiles: column c, standing on the floor row whose top is at height y.
 /// </summary>
 public sealed class PlayerLevel : IDisposable
 {
@@ -17,7 +17,9 @@ public sealed class PlayerLevel : IDisposable
     public readonly PlayerController_Mobile Hero;
     public readonly Rigidbody2D Body;
 
-    public PlayerLevel()
+    /// <param name="waitForVortexClose">Also wait for the closing vortex, which restores the hero's constraints every
+    /// tick and so would lift a slope hold; control alone comes back earlier.</param>
+    public PlayerLevel(bool waitForVortexClose = true)
     {
         MonoCache.allUpdate.Clear();
         GlobalValue.IsPlaynig = false;
@@ -28,10 +30,10 @@ public sealed class PlayerLevel : IDisposable
         Rt.Scenes.LoadNow("Level 1");
         Hero = Rt.FindObjectOfType<PlayerController_Mobile>();
         Body = Hero.GetComponent<Rigidbody2D>();
-        // The closing vortex restores the hero's constraints every tick, which would lift a slope hold.
         var manager = Rt.FindObjectOfType<GameManager>();
-        for (int i = 0; i < 400 && !(Hero.controllerActive && !manager.openTheVortex && !manager.closeTheVortex); i++) Rt.RunFrames(1);
-        Assert.True(Hero.controllerActive && !manager.closeTheVortex, "the vortex intro is over");
+        bool Ready() => Hero.controllerActive && (!waitForVortexClose || (!manager.openTheVortex && !manager.closeTheVortex));
+        for (int i = 0; i < 400 && !Ready(); i++) Rt.RunFrames(1);
+        Assert.True(Ready(), "the vortex intro is over");
         Rt.RunFrames(5);
     }
 

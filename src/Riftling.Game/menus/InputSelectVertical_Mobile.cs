@@ -1,28 +1,9 @@
-using Riftling.Engine;
 using Riftling.Engine.UI;
 
 namespace Riftling.Game;
 
-/// <summary>
-/// Nothing is selected on a touch menu until the player first pushes up or down; that push selects
-/// <see cref="selectedButton"/>, and the widgets' own navigation takes over from there.
-/// </summary>
-public class InputSelectVertical_Mobile : Component
+/// <summary>First selection on a menu laid out in a column: the first push up or down selects the designated button.</summary>
+public class InputSelectVertical_Mobile : InputSelect_Base
 {
-    public EventSystem eventSystem;
-    public GameObject selectedButton;
-    public bool buttonSelected;
-
-    protected override void Update()
-    {
-        // The device axis, never the on-screen controls.
-        float axis = Runtime.UI.Input?.VerticalRaw ?? 0f;
-        if (axis != 0f && !buttonSelected)
-        {
-            eventSystem.SetSelectedGameObject(selectedButton);
-            buttonSelected = true;
-        }
-    }
-
-    protected override void OnDisable() => buttonSelected = false;
+    protected override float Axis(IUIInput input) => input.VerticalRaw;
 }
