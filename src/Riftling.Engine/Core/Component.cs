@@ -127,11 +127,9 @@ public abstract class Component : EngineObject
     public void StopCoroutine(Routine routine) => Runtime?.Routines.Stop(routine);
     public void StopAllCoroutines() => Runtime?.Routines.StopAll(this);
 
-    public void Invoke(string methodName, float delay) =>
-        Runtime.Routines.Schedule(this, methodName, ComponentTypeInfo.Get(GetType()).GetAction(this, methodName), delay, -1f);
+    public void Invoke(string methodName, float delay) => Runtime.Routines.Schedule(this, methodName, delay, -1f);
 
-    public void InvokeRepeating(string methodName, float delay, float interval) =>
-        Runtime.Routines.Schedule(this, methodName, ComponentTypeInfo.Get(GetType()).GetAction(this, methodName), delay, interval);
+    public void InvokeRepeating(string methodName, float delay, float interval) => Runtime.Routines.Schedule(this, methodName, delay, interval);
 
     public void CancelInvoke(string methodName) => Runtime?.Routines.Cancel(this, methodName);
     public void CancelInvoke() => Runtime?.Routines.Cancel(this, null);

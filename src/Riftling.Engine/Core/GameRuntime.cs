@@ -251,6 +251,7 @@ public sealed class GameRuntime : IDisposable
             c.destroyed = true;
             Routines.StopAll(c);
             Routines.Cancel(c, null);
+            Routines.Forget(c);
         }
         go.destroyed = true;
         foreach (var k in go.Transform.children) CallDestroy(k.GameObject);
@@ -264,6 +265,7 @@ public sealed class GameRuntime : IDisposable
         c.destroyed = true;
         Routines.StopAll(c);
         Routines.Cancel(c, null);
+        Routines.Forget(c);
         c.gameObject?.RemoveComponent(c);
     }
 

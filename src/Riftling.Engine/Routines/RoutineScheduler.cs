@@ -11,6 +11,9 @@ public sealed class RoutineScheduler
     readonly GameRuntime runtime;
     readonly List<Routine> routines = new();
     readonly List<ScheduledCall> calls = new();
+    // Delayed calls recur (a hazard re-arms itself after every touch): their records and bound methods are reused.
+    readonly Stack<ScheduledCall> freeCalls = new();
+    readonly Dictionary<(Component, string), Action> boundCalls = new();
 
     internal RoutineScheduler(GameRuntime runtime) { this.runtime = runtime; }
 
@@ -49,9 +52,24 @@ public sealed class RoutineScheduler
         foreach (var r in routines) if (r.owner.gameObject == (object)go) r.done = true;
     }
 
-    internal void Schedule(Component owner, string name, Action action, float delay, float interval)
+    internal void Schedule(Component owner, string name, float delay, float interval)
     {
-        calls.Add(new ScheduledCall { owner = owner, name = name, action = action, due = runtime.Time.TimeAsDouble + Math.Max(0f, delay), interval = interval });
+        if (!boundCalls.TryGetValue((owner, name), out var action))
+            boundCalls[(owner, name)] = action = ComponentTypeInfo.Get(owner.GetType()).GetAction(owner, name);
+        var c = freeCalls.Count > 0 ? freeCalls.Pop() : new ScheduledCall();
+        c.owner = owner; c.name = name; c.action = action; c.cancelled = false;
+        c.due = runtime.Time.TimeAsDouble + Math.Max(0f, delay);
+        c.interval = interval;
+        calls.Add(c);
+    }
+
+    /// <summary>Forgets what was bound for a destroyed component.</summary>
+    internal void Forget(Component owner)
+    {
+        if (boundCalls.Count == 0) return;
+        List<(Component, string)> gone = null;
+        foreach (var key in boundCalls.Keys) if (ReferenceEquals(key.Item1, owner)) (gone ??= new()).Add(key);
+        if (gone != null) foreach (var key in gone) boundCalls.Remove(key);
     }
 
     internal void Cancel(Component owner, string name)
@@ -93,7 +111,15 @@ public sealed class RoutineScheduler
             catch (Exception e) { runtime.ReportException(c.owner, c.name, e); }
         }
         routines.RemoveAll(static r => r.done);
-        calls.RemoveAll(static c => c.cancelled);
+        int w = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (!c.cancelled) { calls[w++] = c; continue; }
+            c.owner = null; c.action = null;
+            freeCalls.Push(c);
+        }
+        calls.RemoveRange(w, calls.Count - w);
     }
 
     bool Check(Routine r)
@@ -133,5 +159,5 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void Clear() { routines.Clear(); calls.Clear(); }
+    internal void Clear() { routines.Clear(); calls.Clear(); boundCalls.Clear(); freeCalls.Clear(); }
 }
