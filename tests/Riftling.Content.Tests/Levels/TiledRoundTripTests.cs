@@ -5,7 +5,11 @@ using Riftling.Engine.Storage;
 
 namespace Riftling.Content.Tests.Levels;
 
-/// <summary>Level 1 as Tiled 1.8 re-saves it must build the same level as the shipped file.</summary>
+/// <summary>
+/// Level 1 as Tiled 1.8 re-saves it must build the same level as the shipped file. When the map changes, re-save the
+/// fixture: `tiled --export-map json src/Riftling.Content/assets/maps/level_1.tmj OUT.tmj` (QT_QPA_PLATFORM=offscreen
+/// without a display), written next to the map so its image path stays relative, then moved here.
+/// </summary>
 public class TiledRoundTripTests
 {
     [Fact]
