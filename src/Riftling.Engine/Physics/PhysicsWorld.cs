@@ -151,7 +151,16 @@ public sealed partial class PhysicsWorld
         }
         var s3 = t.LossyScale;
         // a scale easing toward its target changes by specks every frame; reshape only for a change one can see
-        if (ScaleChanged(new Vector2(s3.X, s3.Y), link.Scale)) { link.Scale = new Vector2(s3.X, s3.Y); RebuildAll(link); }
+        var s2 = new Vector2(s3.X, s3.Y);
+        if (ScaleChanged(s2, link.Scale))
+        {
+            // a walker turning round flips its scale; centred boxes and circles look the same mirrored
+            bool onlyMirrored = MathF.Abs(MathF.Abs(s2.X) - MathF.Abs(link.Scale.X)) <= 1e-3f * MathF.Abs(link.Scale.X)
+                && MathF.Abs(MathF.Abs(s2.Y) - MathF.Abs(link.Scale.Y)) <= 1e-3f * MathF.Abs(link.Scale.Y);
+            bool same = onlyMirrored && MirrorKeepsShapes(link, MathF.Sign(s2.X) != MathF.Sign(link.Scale.X), MathF.Sign(s2.Y) != MathF.Sign(link.Scale.Y));
+            link.Scale = s2;
+            if (!same) RebuildAll(link);
+        }
         if (link.Rigidbody == null && link.Colliders.Count > 0 && NearestRigidbody(link.Colliders[0]) != null)
             Reattach(link.Colliders[0]); // re-parented under a body: it joins that body
         else if (link.Rigidbody == null) CheckColliders(link);
@@ -456,6 +465,19 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>New shape, same contacts: they stay open unless the next step finds the new shape apart.</summary>
+    /// <summary>True when every shape of the body sits on the body's own object, centred on the flipped axis.</summary>
+    static bool MirrorKeepsShapes(BodyLink link, bool flipX, bool flipY)
+    {
+        var cs = link.Colliders;
+        for (int i = 0; i < cs.Count; i++)
+        {
+            var c = cs[i];
+            if (c.Transform != link.Transform) return false;
+            if ((flipX && c.Offset.X != 0f) || (flipY && c.Offset.Y != 0f)) return false;
+        }
+        return true;
+    }
+
     static bool ScaleChanged(Vector2 now, Vector2 built)
     {
         const float rel = 1e-3f;
