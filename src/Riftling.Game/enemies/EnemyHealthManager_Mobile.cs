@@ -55,21 +55,6 @@ public class EnemyHealthManager_Mobile : Component
         }
     }
 
-    public IEnumerator HurtBlinker()
-    {
-        float wait = _lengthOfTimeToFlash;
-        Show(false); yield return new WaitForSeconds(wait);
-        Show(true); yield return new WaitForSeconds(wait);
-        Show(false); yield return new WaitForSeconds(wait);
-        Show(true); yield return new WaitForSeconds(wait);
-        Show(false); yield return new WaitForSeconds(wait);
-        Show(true);
-    }
-
-    void Show(bool visible)
-    {
-        var body = GetComponentInChildren<SpriteRenderer>();
-        if (body != null) body.Visible = visible;
-        if (Enemy_TH && thorns != null) thorns.SetActive(visible);
-    }
+    /// <summary>Three dark and two lit phases, ending lit; the thorns blink along.</summary>
+    public IEnumerator HurtBlinker() => EnemyFlash.Blink(this, _lengthOfTimeToFlash, Enemy_TH ? thorns : null);
 }

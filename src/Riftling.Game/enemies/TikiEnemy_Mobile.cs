@@ -56,18 +56,6 @@ public class TikiEnemy_Mobile : Component
 
         if (currentPoint == null) return; // no route: it only turns
         // The body's move toward its forward axis is left out: in the plane it is no move at all.
-        Transform.Position = MoveTowards(Transform.Position, currentPoint.Position, moveSpeed * Time.DeltaTime);
-        if (Vector3.DistanceSquared(Transform.Position, currentPoint.Position) < 1e-10f)
-        {
-            pointSelection = pointSelection + 1 >= points.Length ? 0 : pointSelection + 1;
-            currentPoint = points[pointSelection];
-        }
-    }
-
-    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var d = to - from;
-        float dist = d.Length();
-        return dist <= maxStep || dist == 0f ? to : from + d / dist * maxStep;
+        RouteStep.Walk(Transform, points, ref pointSelection, ref currentPoint, moveSpeed * Time.DeltaTime);
     }
 }
