@@ -1,11 +1,28 @@
 using System.Numerics;
 using Riftling.Engine;
+using Riftling.Engine.Storage;
 
 namespace Riftling.Game;
 
-/// <summary>One frame of walking a route of points, looping back to the first; both tiki generations walk this way.</summary>
+/// <summary>What both tiki generations do each frame the player is in range: face it, then walk their route.</summary>
 public static class RouteStep
 {
+    /// <summary>Turns toward the player (enemies face left at scale 1) and shares the side in the store.</summary>
+    public static void FacePlayer(Transform walker, Transform player, IKeyValueStore store)
+    {
+        float px = player.Position.X, x = walker.Position.X;
+        if (px < x)
+        {
+            walker.LocalScale = new Vector3(1f, 1f, 1f);
+            store.SetInt(SaveKeys.FacingRight, 1);
+        }
+        if (px > x)
+        {
+            walker.LocalScale = new Vector3(-1f, 1f, 1f);
+            store.SetInt(SaveKeys.FacingRight, 2);
+        }
+    }
+
     public static void Walk(Transform walker, Transform[] points, ref int pointSelection, ref Transform currentPoint, float maxStep)
     {
         walker.Position = MoveTowards(walker.Position, currentPoint.Position, maxStep);

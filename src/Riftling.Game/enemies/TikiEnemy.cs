@@ -35,17 +35,7 @@ public class TikiEnemy : Component
             return;
         }
 
-        float px = player.Transform.Position.X, x = Transform.Position.X;
-        if (px < x)
-        {
-            Transform.LocalScale = new Vector3(1f, 1f, 1f);
-            Store.SetInt(SaveKeys.FacingRight, 1);
-        }
-        if (px > x)
-        {
-            Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-            Store.SetInt(SaveKeys.FacingRight, 2);
-        }
+        RouteStep.FacePlayer(Transform, player.Transform, Store);
 
         if (currentPoint == null) return; // no route: it only turns
         // The body's move toward its forward axis is left out: in the plane it is no move at all.

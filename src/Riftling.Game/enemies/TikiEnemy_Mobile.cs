@@ -40,17 +40,7 @@ public class TikiEnemy_Mobile : Component
             return;
         }
 
-        float px = player.Transform.Position.X, x = Transform.Position.X;
-        if (px < x)
-        {
-            Transform.LocalScale = new Vector3(1f, 1f, 1f);
-            Store.SetInt(SaveKeys.FacingRight, 1);
-        }
-        if (px > x)
-        {
-            Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-            Store.SetInt(SaveKeys.FacingRight, 2);
-        }
+        RouteStep.FacePlayer(Transform, player.Transform, Store);
         if (tikiFace != null) Destroy(tikiFace);
         anim.Enabled = true;
 
