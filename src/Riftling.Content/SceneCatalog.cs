@@ -25,6 +25,32 @@ public static class SceneCatalog
             var path = LevelScene.MapPath(n);
             if (File.Exists(path)) rt.Scenes.Register("Level " + n, n, scene => LevelScene.Build(scene, path));
         }
+        // Boss scenes follow the last level in the build list.
+        for (int k = 1; k <= ChapterCount; k++)
+        {
+            var path = Path.Combine(GameContent.MapsFolder, $"boss_{k}.tmj");
+            if (File.Exists(path)) rt.Scenes.Register("Boss_" + k, LevelCount + k, scene => LevelScene.Build(scene, path));
+        }
+        RegisterGyms(rt);
+    }
+
+    public const int ChapterCount = 4;
+
+    /// <summary>Test grounds: every gym_NAME.tmj is the scene "Gym Name" ("gym_older_bosses" -> "Gym Older Bosses").</summary>
+    static void RegisterGyms(GameRuntime rt)
+    {
+        if (!Directory.Exists(GameContent.MapsFolder)) return;
+        var files = Directory.GetFiles(GameContent.MapsFolder, "gym_*.tmj");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var file in files) rt.Scenes.Register(GymSceneName(file), -1, scene => LevelScene.Build(scene, file));
+    }
+
+    public static string GymSceneName(string mapFile)
+    {
+        var words = Path.GetFileNameWithoutExtension(mapFile).Split('_', StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; i < words.Length; i++)
+            words[i] = i == 0 ? "Gym" : char.ToUpperInvariant(words[i][0]) + words[i].Substring(1);
+        return string.Join(' ', words);
     }
 
     /// <summary>Registers a map file from anywhere as the scene "Map" (designers' quick test).</summary>
