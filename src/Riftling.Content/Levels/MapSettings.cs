@@ -7,6 +7,15 @@ public static class MapSettings
     public static int LevelNumber(TiledMap map) => Int(map, "levelNumber", 0, 0, 1000);
     public static string Music(TiledMap map) => map.Property("music")?.StringValue;
 
+    /// <summary>Whether the map asks for the older level manager ("levelManager" = "GameController").</summary>
+    public static bool OlderManager(TiledMap map)
+    {
+        var p = map.Property("levelManager");
+        if (p == null || p.StringValue == "GameManager") return false;
+        if (p.StringValue == "GameController") return true;
+        throw new MapLoadException(map.File, $"map setting must be 'GameManager' or 'GameController', got '{p.StringValue}'", property: "levelManager");
+    }
+
     static int Int(TiledMap map, string name, int fallback, int min, int max)
     {
         var p = map.Property(name);

@@ -23,9 +23,13 @@ public static class LevelScaffold
         ScaffoldPlayer.Build(s);
         ScaffoldCamera.Build(s);
         ScaffoldBackground.Build(s);
-        ScaffoldManagers.Build(s);
-        ScaffoldHud.Build(s);
-        ScaffoldFinish.Build(s);
+        if (MapSettings.OlderManager(map)) ScaffoldClassic.Build(s);
+        else
+        {
+            ScaffoldManagers.Build(s);
+            ScaffoldHud.Build(s);
+            ScaffoldFinish.Build(s);
+        }
         ScaffoldWeapons.Build(s);
         return s.Roots;
     }

@@ -98,7 +98,7 @@ public static class ScaffoldFinish
     }
 
     /// <summary>The flickering figure that grows beside the start vortex, a step ahead of the player.</summary>
-    static void Glitched(ScaffoldContext s)
+    internal static void Glitched(ScaffoldContext s)
     {
         var c = s.Content;
         var go = new GameObject(GlitchedName);

@@ -74,7 +74,7 @@ public static class ScaffoldHud
     }
 
     /// <summary>The two volume sliders the sound manager treats as its live volumes; hidden until opened.</summary>
-    static void SoundSettings(GameObject hud, GameContent c, ScaffoldContext s)
+    internal static void SoundSettings(GameObject hud, GameContent c, ScaffoldContext s)
     {
         GameObject soundRoot = null;
         foreach (var r in s.Roots) if (r.Name == "SoundManager") soundRoot = r;
@@ -93,7 +93,7 @@ public static class ScaffoldHud
         sound.SoundSettingsPanel = panel;
     }
 
-    static GameObject Child(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    internal static GameObject Child(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name);
         go.AddComponent<RectTransform>().Place(anchor, position, size);
@@ -101,14 +101,14 @@ public static class ScaffoldHud
         return go;
     }
 
-    static GameObject Picture(GameObject parent, string name, GameContent c, string sprite, Vector2 position, Vector2 size, Vector2 anchor = default)
+    internal static GameObject Picture(GameObject parent, string name, GameContent c, string sprite, Vector2 position, Vector2 size, Vector2 anchor = default)
     {
         var go = Child(parent, name, anchor, position, size);
         go.AddComponent<Image>().Sprite = c.Sprite(sprite);
         return go;
     }
 
-    static Text Label(GameObject parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, TextAnchor align)
+    internal static Text Label(GameObject parent, string name, string value, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, TextAnchor align)
     {
         var go = Child(parent, name, anchor, position, size);
         var t = go.AddComponent<Text>();
@@ -122,7 +122,7 @@ public static class ScaffoldHud
         return t;
     }
 
-    static Button MakeButton(GameObject panel, GameContent c, string name, string caption, float x)
+    internal static Button MakeButton(GameObject panel, GameContent c, string name, string caption, float x)
     {
         var go = Picture(panel, name, c, "ui/button_normal", new Vector2(x, -40), new Vector2(200, 72), new Vector2(0.5f, 1f));
         go.GetComponent<Image>().Type = ImageType.Sliced;

@@ -37,7 +37,7 @@ public static class ScaffoldManagers
         s.Roots.Add(BuildSound(s));
     }
 
-    static GameObject BuildFader()
+    internal static GameObject BuildFader()
     {
         var fader = new GameObject("Fader");
         var black = new Texture("fader", 1, 1, new byte[] { 0, 0, 0, 255 });
@@ -46,7 +46,7 @@ public static class ScaffoldManagers
     }
 
     /// <summary>The sound manager; its settings sliders are made with the interface and wired there.</summary>
-    static GameObject BuildSound(ScaffoldContext s)
+    internal static GameObject BuildSound(ScaffoldContext s)
     {
         var c = s.Content;
         var go = new GameObject("SoundManager");

@@ -12,17 +12,26 @@ public class CheckPoint_Mobile : Component
     public GameObject activatedCheck;
     public GameObject checkParticles;
     public AudioClip CheckPointSfx;
+    // A level run by the older manager respawns at the checkpoint it holds.
+    GameController olderController;
 
-    protected override void Awake() => gameController ??= FindObjectOfType<GameManager>();
+    protected override void Awake() => FindManagers();
 
     // Map objects are added before the managers, so the manager may only be there from the first frame.
-    protected override void Start() => gameController ??= FindObjectOfType<GameManager>();
+    protected override void Start() => FindManagers();
+
+    void FindManagers()
+    {
+        gameController ??= FindObjectOfType<GameManager>();
+        olderController ??= FindObjectOfType<GameController>();
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
         // The name, not the tag: the player's helper objects carry the tag too.
         if (other.GameObject.Name != "Player") return;
-        gameController.currentCheckPoint = GameObject;
+        if (gameController != null) gameController.currentCheckPoint = GameObject;
+        if (olderController != null) olderController.currentCheckPoint = GameObject;
         var at = Transform.Position;
         float turn = Transform.Rotation;
         if (activatedCheck != null) Instantiate(activatedCheck, at, turn);

@@ -12,6 +12,8 @@ public class Door_Mobile : MonoCache
 
     PlayerController_Mobile player;
     GameManager gameManager;
+    // A level run by the older manager ends on its results screen instead.
+    GameController olderManager;
     public bool playerInZone;
     public int changeSceneDelay = 2;
     public bool isInGame;
@@ -42,6 +44,7 @@ public class Door_Mobile : MonoCache
     {
         player ??= FindObjectOfType<PlayerController_Mobile>();
         gameManager ??= FindObjectOfType<GameManager>();
+        olderManager ??= FindObjectOfType<GameController>();
     }
 
     protected override void Start()
@@ -113,6 +116,7 @@ public class Door_Mobile : MonoCache
         StartCoroutine(nameof(CloseDoor));
         if (vortexSound != null) vortexSound.SetActive(false);
         yield return new WaitForSeconds(changeSceneDelay);
-        gameManager.GameFinish();
+        if (gameManager != null) gameManager.GameFinish();
+        else olderManager?.youWin();
     }
 }

@@ -8,8 +8,10 @@ namespace Riftling.Game;
 // The level's opening vortex: it grows and spins while the player is held, then closes with an effect.
 // Each tick of a phase starts one more copy of the phase's routine; the first copy to finish moves the
 // phase on, and the copies still waiting are stopped by name on the next tick.
-public partial class GameManager : MonoCache
+public partial class GameManager : MonoCache, IOpeningVortex
 {
+    bool IOpeningVortex.IsOpening => openTheVortex;
+
     Rigidbody2D playerBody;
 
     /// <summary>Opening phase: the vortex grows after a moment, and a second later the close begins.</summary>

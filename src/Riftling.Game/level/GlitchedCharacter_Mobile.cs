@@ -11,18 +11,18 @@ public class GlitchedCharacter_Mobile : Component
     public float minScale;
     public float scaleSpeed = 1.5f;
     Vector3 targetScale;
-    GameManager vortex;
+    IOpeningVortex vortex;
 
-    protected override void Awake() => vortex = FindObjectOfType<GameManager>();
+    protected override void Awake() => vortex = FindObjectOfType<IOpeningVortex>();
 
-    protected override void Start() => vortex ??= FindObjectOfType<GameManager>();
+    protected override void Start() => vortex ??= FindObjectOfType<IOpeningVortex>();
 
     protected override void Update()
     {
         float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
         var scale = Transform.LocalScale;
         Transform.LocalScale = scale + (targetScale - scale) * t;
-        if (vortex.openTheVortex) StartCoroutine(nameof(GlitchedPlayer));
+        if (vortex != null && vortex.IsOpening) StartCoroutine(nameof(GlitchedPlayer));
     }
 
     public IEnumerator GlitchedPlayer()

@@ -31,6 +31,8 @@ public class ScoreManager_Mobile : Component
     {
         score += points;
         GameManager.ScopeAmount = score;
+        // The older manager's results screen rates the same running score.
+        GameController.ScopeAmount = score;
     }
 
     public static void Reset() => score = 0;

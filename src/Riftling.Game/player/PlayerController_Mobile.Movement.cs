@@ -31,7 +31,7 @@ public partial class PlayerController_Mobile
             float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
             var s = Transform.LocalScale;
             Transform.LocalScale = s + (targetScale - s) * t;
-            if (vortex != null && vortex.openTheVortex) StartCoroutine(nameof(VortexIntro));
+            if (vortex != null && vortex.IsOpening) StartCoroutine(nameof(VortexIntro));
         }
 
         if (isInGame && AnyWeaponOwned()

@@ -75,7 +75,7 @@ public partial class PlayerController_Mobile : MonoCache
     Weapon3_Mobile weapon3;
     Weapon4_Mobile weapon4;
     public bool vortexIntro;
-    GameManager vortex;
+    IOpeningVortex vortex;
     public float maxScale = 1f;
     public float scaleSpeed = 5f;
     Vector3 targetScale = Vector3.Zero;
@@ -115,7 +115,7 @@ public partial class PlayerController_Mobile : MonoCache
     {
         ShakeController = FindObjectOfType<Shake_Mobile>();
         door = FindObjectOfType<Door_Mobile>();
-        vortex = FindObjectOfType<GameManager>();
+        vortex = FindObjectOfType<IOpeningVortex>();
         FindWeapons();
     }
 

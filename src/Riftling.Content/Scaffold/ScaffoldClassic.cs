@@ -1,0 +1,199 @@
+using System.Numerics;
+using Riftling.Content.Levels;
+using Riftling.Content.Templates;
+using Riftling.Engine;
+using Riftling.Engine.Audio;
+using Riftling.Engine.Graphics;
+using Riftling.Engine.UI;
+using Riftling.Game;
+using static Riftling.Content.Scaffold.ScaffoldHud;
+
+namespace Riftling.Content.Scaffold;
+
+/// <summary>
+/// The managers and interface of a level run by the older manager (map property "levelManager" =
+/// "GameController"): the manager, sound and fader, an in-level interface, the death panel with continue and
+/// give up, and the results screen with its three star thresholds.
+/// </summary>
+public static class ScaffoldClassic
+{
+    public const string ManagerName = "GameController";
+    public const string ResultName = "Result";
+    public const string DeathPanelName = "GameOverPanel";
+    /// <summary>The older manager's own maximum health.</summary>
+    public const int MaxHealth = 3;
+    const int PointsPerCoin = 50;
+
+    static readonly Color StarGold = Color.FromBytes(255, 206, 64);
+    static readonly Color StarDim = Color.FromBytes(90, 80, 130, 200);
+    static readonly Color HealthGreen = Color.FromBytes(96, 210, 120);
+    static readonly Color Ink = Color.FromBytes(40, 28, 60);
+
+    public static void Build(ScaffoldContext s)
+    {
+        var c = s.Content;
+        var fader = ScaffoldManagers.BuildFader();
+        var go = new GameObject(ManagerName);
+        go.AddComponent<AudioSource>();
+        var gc = go.AddComponent(new GameController
+        {
+            levelnum = MapSettings.LevelNumber(s.Map),
+            maxPlayerHealth = MaxHealth,
+            healthBarSpeed = ScaffoldManagers.HealthBarSpeed,
+            deathParticle = c.Templates.Get("effects/playerDeath"),
+            respawnEffect = c.Templates.Get("effects/respawnBurst"),
+            deadSfx = c.Sound("death"),
+            currentCheckPoint = s.FindLevelObject("StartCheckPoint"),
+            Fader = fader,
+            levelToLoad = s.Map.Property("nextScene")?.StringValue,
+        });
+        s.Managers = go;
+        s.Roots.Add(fader);
+        s.Roots.Add(go);
+        var sound = ScaffoldManagers.BuildSound(s);
+        s.Roots.Add(sound);
+        Music(s, gc, sound);
+        Thresholds(s, gc);
+
+        var hud = new GameObject("HUD");
+        hud.AddComponent(new Canvas { SortOrder = 10 });
+        hud.AddComponent<RectTransform>();
+        var events = hud.AddComponent<EventSystem>();
+        InLevel(hud, c, gc);
+        DeathPanel(hud, c, gc, events);
+        Results(s, hud, c, gc, events);
+        SoundSettings(hud, c, s);
+        s.Hud = hud;
+        s.Roots.Add(hud);
+
+        Vortex(s, gc);
+    }
+
+    /// <summary>The level's track restarts through the manager, the way the older scenes switch music.</summary>
+    static void Music(ScaffoldContext s, GameController gc, GameObject sound)
+    {
+        var music = sound.Transform.Find("Music")?.GameObject.GetComponent<AudioSource>();
+        if (music?.Clip == null) return;
+        gc.Music_v2 = true;
+        gc.Music = music;
+        gc.Audioclip = music.Clip;
+    }
+
+    /// <summary>The map's "score1".."score3", else a third, two thirds and all of the level's coin points.</summary>
+    static void Thresholds(ScaffoldContext s, GameController gc)
+    {
+        int coins = 0;
+        foreach (var o in s.Level.ById.Values) if (o.GetComponent<CoinPickup_Mobile>() != null) coins++;
+        int all = Math.Max(3, coins * PointsPerCoin);
+        gc.Score_1 = Threshold(s.Map, "score1", all / 3);
+        gc.Score_2 = Threshold(s.Map, "score2", all * 2 / 3);
+        gc.Score_3 = Threshold(s.Map, "score3", all);
+    }
+
+    static int Threshold(TiledMap map, string name, int fallback)
+    {
+        var p = map.Property(name);
+        if (p == null) return fallback;
+        if (p.Type != "int" || p.NumberValue < 0) throw new MapLoadException(map.File, "a star threshold must be an int of 0 or more", property: name);
+        return (int)p.NumberValue;
+    }
+
+    static void InLevel(GameObject hud, GameContent c, GameController gc)
+    {
+        var level = Child(hud, "Hud", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        level.GetComponent<RectTransform>().Stretch();
+        gc.Hud = level;
+        // Shown while playing, hidden behind the death panel.
+        var play = Child(level, "PausePanel", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        play.GetComponent<RectTransform>().Stretch();
+        gc.PausePanel = play;
+
+        Picture(play, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
+        var track = Child(play, "HealthTrack", Vector2.Zero, new Vector2(72, 22), new Vector2(BarWidth, 32));
+        track.AddComponent<Image>().Color = new Color(0.08f, 0.06f, 0.16f, 0.45f);
+        var fill = Picture(track, "HealthFill", c, "ui/healthBarFill", Vector2.Zero, Vector2.Zero);
+        fill.GetComponent<RectTransform>().Stretch(4, 4, 4, 4);
+        var bar = fill.GetComponent<Image>();
+        bar.Type = ImageType.Filled;
+        bar.Color = HealthGreen;
+        gc.visualHealth = bar;
+
+        var score = Label(play, "ScoreText", "0", new Vector2(1f, 0f), new Vector2(-24, 16), new Vector2(300, 44), 32, TextAnchor.MiddleRight);
+        score.GameObject.AddComponent<ScoreManager_Mobile>();
+        gc.LevelNumText = Label(level, "LevelNumText", "LEVEL", new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(400, 44), 32, TextAnchor.MiddleCenter);
+    }
+
+    /// <summary>Continue or give up; the first push of an arrow selects continue, Enter presses.</summary>
+    static void DeathPanel(GameObject hud, GameContent c, GameController gc, EventSystem events)
+    {
+        var panel = Panel(hud, c, DeathPanelName, new Vector2(560, 340));
+        Label(panel, "Title", "YOU FELL", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(500, 64), 52, TextAnchor.MiddleCenter).Color = Ink;
+        Label(panel, "Hint", "Carry on from the checkpoint, or start over", new Vector2(0.5f, 0f), new Vector2(0, 112), new Vector2(500, 36), 22, TextAnchor.MiddleCenter).Color = Ink;
+        var go = MakeButton(panel, c, "ContinueButton", "CONTINUE", -120);
+        go.OnClick.AddListener(gc.GameContinue);
+        MakeButton(panel, c, "GiveUpButton", "GIVE UP", 120).OnClick.AddListener(gc.GameOver);
+        panel.AddComponent(new InputSelectHorizontal_Mobile { eventSystem = events, selectedButton = go.GameObject });
+        panel.SetActive(false);
+        gc.GameOverPanel = panel;
+    }
+
+    /// <summary>The results screen: score, three stars that light up for the thresholds, and where to go next.</summary>
+    static void Results(ScaffoldContext s, GameObject hud, GameContent c, GameController gc, EventSystem events)
+    {
+        var panel = Panel(hud, c, ResultName, new Vector2(640, 500));
+        Label(panel, "Title", "RESULTS", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(560, 60), 46, TextAnchor.MiddleCenter).Color = Ink;
+        var stars = new Button[3];
+        var parts = new GameObject[3];
+        int[] needed = { gc.Score_1, gc.Score_2, gc.Score_3 };
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = Picture(panel, "Star_" + (i + 1), c, "ui/star", new Vector2((i - 1) * 160, 100), new Vector2(112, 112), new Vector2(0.5f, 0f));
+            var img = slot.GetComponent<Image>();
+            img.RaycastTarget = false; // a picture of a star, not something to press
+            // Not interactable until earned: drawn dim, then gold.
+            stars[i] = slot.AddComponent(new Button { TargetGraphic = img, Interactable = false, NormalColor = StarGold, DisabledColor = StarDim, Navigation = NavigationMode.None });
+            var sparkle = Picture(slot, "StPart_" + (i + 1), c, "ui/starOutline", Vector2.Zero, new Vector2(150, 150), new Vector2(0.5f, 0.5f));
+            sparkle.GetComponent<Image>().Color = new Color(1f, 0.95f, 0.6f, 0.9f);
+            sparkle.GetComponent<Image>().RaycastTarget = false;
+            sparkle.SetActive(false);
+            parts[i] = sparkle;
+            Label(panel, "Needs_" + (i + 1), needed[i].ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0f),
+                new Vector2((i - 1) * 160, 222), new Vector2(150, 34), 24, TextAnchor.MiddleCenter).Color = Ink;
+        }
+        (gc.Star_1, gc.Star_2, gc.Star_3) = (stars[0], stars[1], stars[2]);
+        (gc.StPart_1, gc.StPart_2, gc.StPart_3) = (parts[0], parts[1], parts[2]);
+        gc.ScopeResultText = Label(panel, "ScopeResultText", "0", new Vector2(0.5f, 0f), new Vector2(0, 276), new Vector2(560, 60), 44, TextAnchor.MiddleCenter);
+        gc.ScopeResultText.Color = Ink;
+
+        // Only what leads somewhere that exists is offered; the shop is not in the older levels.
+        var retry = MakeButton(panel, c, "RetryButton", "RETRY", -210);
+        retry.OnClick.AddListener(gc.Reload);
+        var scenes = s.Content.Runtime.Scenes;
+        if (gc.levelToLoad != null && scenes.Contains(gc.levelToLoad))
+            MakeButton(panel, c, "NextButton", "NEXT", 210).OnClick.AddListener(gc.loadLevel);
+        if (scenes.Contains("LevelSelection"))
+            MakeButton(panel, c, "LevelsButton", "LEVELS", 0).OnClick.AddListener(gc.loadMainMenu);
+        panel.AddComponent(new InputSelectHorizontal_Mobile { eventSystem = events, selectedButton = retry.GameObject });
+        panel.SetActive(false);
+        gc.Result = panel;
+    }
+
+    static GameObject Panel(GameObject hud, GameContent c, string name, Vector2 size)
+    {
+        var panel = Picture(hud, name, c, "ui/panel", Vector2.Zero, size, new Vector2(0.5f, 0.5f));
+        panel.GetComponent<Image>().Type = ImageType.Sliced;
+        return panel;
+    }
+
+    /// <summary>Only a map with a start vortex opens through it.</summary>
+    static void Vortex(ScaffoldContext s, GameController gc)
+    {
+        ScaffoldFinish.Glitched(s);
+        var vortex = s.FindLevelObject("StartVortex");
+        if (vortex == null) return;
+        gc.vortexSfx = s.Content.Sound("vortex_open");
+        gc.Vortex = vortex.Transform.Find(ExitTemplates.SpiralName).GameObject;
+        gc.vortexCloseEffect = vortex.Transform.Find(ExitTemplates.CloseEffectName).GameObject;
+        gc.Vortex.Transform.LocalScale = Vector3.Zero;
+    }
+}

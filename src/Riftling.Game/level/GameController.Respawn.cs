@@ -1,0 +1,63 @@
+using System.Collections;
+using Riftling.Engine;
+
+namespace Riftling.Game;
+
+// Death and respawn under the older manager: its death panel stops time once, directly, and its continue
+// and give-up start it again.
+public partial class GameController
+{
+    const string MainMenuScene = "MainMenu";
+
+    /// <summary>Starts one more respawn routine; a deadly trigger calls this directly.</summary>
+    public void RespawnPlayer() => StartCoroutine(nameof(RespawnPlayerCo));
+
+    public IEnumerator RespawnPlayerCo()
+    {
+        PlayerRespawn.TakeOut(this, player, deathParticle, cameraMain);
+        ownSource?.PlayOneShot(deadSfx, deadSfxVolume);
+        yield return new WaitForSeconds(respawnDelay);
+
+        PlayerRespawn.PutBack(player, currentCheckPoint, cameraMain);
+        yield return new WaitForSeconds(0.3f);
+
+        PlayerRespawn.Fade(this, -1);
+        if (respawnEffect != null) Instantiate(respawnEffect, player.Transform.Position, player.Transform.Rotation);
+        isDead = false;
+    }
+
+    /// <summary>Two seconds after a death by health: clear screen, the death panel, time stopped.</summary>
+    public void DeadPlayer()
+    {
+        Fader?.GetComponent<Fading_Mobile>()?.False();
+        GameOverPanel?.SetActive(true);
+        PausePanel?.SetActive(false);
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Carry on from the death panel: the waiting respawn finishes.</summary>
+    public void GameContinue()
+    {
+        Time.TimeScale = 1f;
+        GameOverPanel?.SetActive(false);
+        PausePanel?.SetActive(true);
+    }
+
+    /// <summary>Give up from the death panel: the level starts again a second later.</summary>
+    public void GameOver()
+    {
+        Time.TimeScale = 1f;
+        GameOverPanel?.SetActive(false);
+        PausePanel?.SetActive(true);
+        player.GameObject.SetActive(false);
+        Invoke(nameof(Reload), 1f);
+    }
+
+    public void Home()
+    {
+        Time.TimeScale = 1f;
+        Scenes.LoadScene(MainMenuScene);
+    }
+
+    public void Reload() => Scenes.LoadScene(Scenes.ActiveScene.Name);
+}
