@@ -22,15 +22,21 @@ public sealed class LevelFlowWorld : IDisposable
         SceneCatalog.Register(Runtime);
     }
 
-    public static LevelFlowWorld Level1()
+    public static LevelFlowWorld Level1() => Scene("Level 1");
+
+    /// <summary>A registered scene as shipped, a test ground for instance.</summary>
+    public static LevelFlowWorld Scene(string name)
     {
         var w = new LevelFlowWorld();
-        w.Runtime.Scenes.LoadNow("Level 1");
+        w.Runtime.Scenes.LoadNow(name);
         return w;
     }
 
     /// <summary>A map of flat ground, 30 tiles wide, the player start at column 3; add objects by template and column.</summary>
-    public static LevelFlowWorld Flat(params (string template, int column)[] objects)
+    public static LevelFlowWorld Flat(params (string template, int column)[] objects) => Flat(null, objects);
+
+    /// <summary>The flat map with map properties (Tiled property objects) as well.</summary>
+    public static LevelFlowWorld Flat(System.Text.Json.Nodes.JsonObject[] mapProperties, params (string template, int column)[] objects)
     {
         var w = new LevelFlowWorld();
         var rows = new[] { "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", new string('#', 30), new string('#', 30) };
@@ -38,6 +44,7 @@ public sealed class LevelFlowWorld : IDisposable
         f.Object(1, LevelBuilder.PlayerStartClass, 3 * 64 + 32, 3 * 64);
         int id = 2;
         foreach (var (template, column) in objects) f.Object(id++, template, column * 64 + 32, 3 * 64);
+        if (mapProperties != null) f.Root["properties"] = new System.Text.Json.Nodes.JsonArray(mapProperties);
         w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
         File.WriteAllText(w.mapFile, f.Json);
         SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
