@@ -10,14 +10,6 @@ namespace Riftling.Content.Tests;
 
 public class GymClassicTests
 {
-    static string ScriptPath(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Riftling.slnx")))
-                return Path.Combine(d.FullName, "tests", "Riftling.Content.Tests", "Scripts", name);
-        throw new InvalidOperationException("tests run inside the repository");
-    }
-
     static LevelFlowWorld Gym()
     {
         var w = LevelFlowWorld.Scene("Gym Classic");
@@ -35,7 +27,7 @@ public class GymClassicTests
         var coins = new List<CoinPickup_Mobile>();
         w.Runtime.FindObjectsOfType(coins);
         int coinsInLevel = coins.Count;
-        w.Runtime.Input.Script = InputScript.Load(ScriptPath("gym_classic.txt"));
+        w.Runtime.Input.Script = InputScript.Load(LevelFlowWorld.ScriptPath("gym_classic.txt"));
         w.Runtime.UI.Input = new DeviceUIInput(w.Runtime.Input); // the panels answer keys, as in the window
 
         Assert.True(w.RunUntil(() => gc.GameOverPanel.ActiveSelf, 12f), "the player never died");

@@ -52,6 +52,15 @@ public sealed class LevelFlowWorld : IDisposable
         return w;
     }
 
+    /// <summary>A committed input script of tests/Riftling.Content.Tests/Scripts.</summary>
+    public static string ScriptPath(string name)
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Riftling.slnx")))
+                return Path.Combine(d.FullName, "tests", "Riftling.Content.Tests", "Scripts", name);
+        throw new InvalidOperationException("tests run inside the repository");
+    }
+
     public IKeyValueStore Store => Runtime.Store;
     public GameManager Manager => Runtime.FindObjectOfType<GameManager>();
     public PlayerController_Mobile Player => Runtime.FindObjectOfType<PlayerController_Mobile>(true);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Riftling.Engine;
 
 namespace Riftling.Game;
@@ -9,20 +8,9 @@ public partial class GameController
 {
     const string MainMenuScene = "MainMenu";
 
-    /// <summary>Starts one more respawn routine; a deadly trigger calls this directly.</summary>
-    public void RespawnPlayer() => StartCoroutine(nameof(RespawnPlayerCo));
-
-    public IEnumerator RespawnPlayerCo()
+    protected override void Respawned(Transform at)
     {
-        PlayerRespawn.TakeOut(this, player, deathParticle, cameraMain);
-        ownSource?.PlayOneShot(deadSfx, deadSfxVolume);
-        yield return new WaitForSeconds(respawnDelay);
-
-        PlayerRespawn.PutBack(player, currentCheckPoint, cameraMain);
-        yield return new WaitForSeconds(0.3f);
-
-        PlayerRespawn.Fade(this, -1);
-        if (respawnEffect != null) Instantiate(respawnEffect, player.Transform.Position, player.Transform.Rotation);
+        if (respawnEffect != null) Instantiate(respawnEffect, at.Position, at.Rotation);
         isDead = false;
     }
 

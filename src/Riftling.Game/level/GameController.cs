@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Riftling.Engine;
 using Riftling.Engine.Audio;
 using Riftling.Engine.Graphics;
@@ -10,9 +9,9 @@ namespace Riftling.Game;
 /// <summary>
 /// The older level manager, run on the plain every-frame call: health against its own maximum, death and
 /// respawn, the opening vortex, a results screen with three score thresholds, the player's cap and glasses,
-/// and the level's music. Respawn, vortex and results live in the other parts of this class.
+/// and the level's music. The vortex and the respawn are shared with the other older manager.
 /// </summary>
-public partial class GameController : Component, IOpeningVortex
+public partial class GameController : OlderLevelManager_Base
 {
     public enum GameState { Waiting = 0, Playing = 1, GameOver = 2, Finish = 3 }
 
@@ -43,23 +42,8 @@ public partial class GameController : Component, IOpeningVortex
     public Image visualHealth;
     public bool isDead;
     public PlayerController_Mobile player;
-    CameraController_Mobile cameraMain;
-    GlitchedCharacter_Mobile glitchCharacter;
     public GameObject GameOverPanel, PausePanel, Fader;
-    public GameObject currentCheckPoint;
-    public GameObject deathParticle, respawnEffect;
-    public float respawnDelay = 2f;
-    public AudioClip deadSfx;
-    public float deadSfxVolume = 1f;
-    public float rotationSpeed = 200f;
-    public float maxScale = 1f;
-    public float minScale;
-    public float scaleSpeed = 1.5f;
-    Vector3 targetScale;
-    public bool openTheVortex, closeTheVortex;
-    public GameObject vortexCloseEffect, Vortex;
-    public AudioClip vortexSfx;
-    public float vortexSfxVolume = 1f;
+    public GameObject Vortex;
     public Sprite[] SPriteCap, SPriteGlasses;
     public SpriteRenderer SkinRendererCap, SkinRendererGlasses;
     public GameObject CapObject, GlassesObject;
@@ -72,31 +56,8 @@ public partial class GameController : Component, IOpeningVortex
     public GameObject NightSoudEffectObjekt;
     public bool Music_v2, NatureEffect, Night;
 
-    AudioSource ownSource;
-
-    bool IOpeningVortex.IsOpening => openTheVortex;
-
-    /// <summary>Best star count of this level stored so far, raised by the finish.</summary>
-    public int BestStars => ScoreRes;
-
-    protected override void Awake()
-    {
-        ownSource = GetComponent<AudioSource>();
-        FindCollaborators();
-        if (player != null && player.vortexIntro)
-        {
-            openTheVortex = true;
-            ownSource?.PlayOneShot(vortexSfx, vortexSfxVolume);
-        }
-    }
-
-    /// <summary>The level adds its objects one root at a time, so whatever was not there at creation is found here.</summary>
-    void FindCollaborators()
-    {
-        player ??= FindObjectOfType<PlayerController_Mobile>(true);
-        cameraMain ??= FindObjectOfType<CameraController_Mobile>(true);
-        glitchCharacter ??= FindObjectOfType<GlitchedCharacter_Mobile>(true);
-    }
+    protected override PlayerController_Mobile Hero { get => player; set => player = value; }
+    protected override Transform VortexTransform => Vortex?.Transform;
 
     protected override void Start()
     {
@@ -150,15 +111,7 @@ public partial class GameController : Component, IOpeningVortex
         if (currentHealth > maxPlayerHealth) currentHealth = maxPlayerHealth;
         if (isDead) currentHealth = DeadHealth;
 
-        if (player == null) return;
-        if (!player.vortexIntro && player.isInGame)
-        {
-            openTheVortex = false;
-            if (glitchCharacter != null) glitchCharacter.GameObject.SetActive(false);
-        }
-        if (player.vortexIntro && Vortex != null)
-            VortexPhases.Step(this, Vortex.Transform, player, ref openTheVortex, closeTheVortex, targetScale, scaleSpeed, rotationSpeed);
-        if (!player.vortexIntro) player.controllerActive = true;
+        VortexFrame();
     }
 
     /// <summary>The bar shows the hit points left against this level's own maximum.</summary>

@@ -34,8 +34,8 @@ public sealed class ClassicRig : IDisposable
         World.Scene.Add(fader);
 
         Start = Plain("StartCheckPoint", new Vector3(-5, 1, 0));
-        DeathEffect = Effect("Death");
-        RespawnEffect = Effect("Respawn");
+        DeathEffect = LevelRig.Effect("Death");
+        RespawnEffect = LevelRig.Effect("Respawn");
         GameOverPanel = Plain("GameOverPanel", default, active: false);
         PausePanel = Plain("PausePanel", default);
         Hud = Plain("Hud", default);
@@ -72,24 +72,8 @@ public sealed class ClassicRig : IDisposable
         tune?.Invoke(Manager);
         World.Scene.Add(go);
 
-        Player = AddPlayer(World);
+        Player = LevelRig.AddPlayer(World);
         cam.GetComponent<CameraController_Mobile>().player = Player.GameObject;
-    }
-
-    /// <summary>A player with the parts its controller expects, at (3, 1).</summary>
-    public static PlayerController_Mobile AddPlayer(GameWorld world, bool vortexIntro = false)
-    {
-        var player = new GameObject("Player") { Tag = "Player" };
-        player.Transform.Position = new Vector3(3, 1, 0);
-        Parts.Body(player);
-        var graphics = Child(player, "PlayerGraphics");
-        graphics.AddComponent<SpriteRenderer>();
-        Child(graphics, "WalledParticles");
-        Child(player, "GroundedParticles");
-        Child(player, "LandedParticles");
-        var pc = player.AddComponent(new PlayerController_Mobile { isInGame = true, vortexIntro = vortexIntro });
-        world.Scene.Add(player);
-        return pc;
     }
 
     Button Star()
@@ -107,30 +91,9 @@ public sealed class ClassicRig : IDisposable
         return go;
     }
 
-    GameObject Effect(string name)
-    {
-        var go = new GameObject(name);
-        go.AddComponent(new EffectMark { Of = name });
-        return go;
-    }
-
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
-    }
-
     public void Seconds(float s) => World.Frames((int)MathF.Round(s * 60f));
 
-    public int Copies(GameObject template)
-    {
-        var found = new List<EffectMark>();
-        Runtime.FindObjectsOfType(found, true);
-        int n = 0;
-        foreach (var m in found) if (m.Of == template.Name) n++;
-        return n;
-    }
+    public int Copies(GameObject template) => LevelRig.Copies(Runtime, template);
 
     /// <summary>Kills the player by health and runs until the death panel shows.</summary>
     public void DieAndWaitForPanel()

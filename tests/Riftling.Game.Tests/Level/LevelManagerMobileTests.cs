@@ -33,7 +33,7 @@ public class LevelManagerMobileTests
                 deadSfx = LevelRig.Clip("death"), vortexSfx = LevelRig.Clip("vortex"), vortexSfxVolume = 0.5f,
             });
             // The player is there at the manager's creation, as the vortex needs.
-            Player = ClassicRig.AddPlayer(World, vortexIntro);
+            Player = LevelRig.AddPlayer(World, vortexIntro);
             World.Scene.Add(go);
         }
 

@@ -81,6 +81,13 @@ public sealed class LevelRig : IDisposable
         Camera = cam.AddComponent<CameraController_Mobile>();
         World.Scene.Add(cam);
 
+        Player = AddPlayer(World);
+        Camera.player = Player.GameObject;
+    }
+
+    /// <summary>A player with the parts its controller expects, at (3, 1).</summary>
+    public static PlayerController_Mobile AddPlayer(GameWorld world, bool vortexIntro = false)
+    {
         var player = new GameObject("Player") { Tag = "Player" };
         player.Transform.Position = new Vector3(3, 1, 0);
         Parts.Body(player);
@@ -89,21 +96,21 @@ public sealed class LevelRig : IDisposable
         Child(graphics, "WalledParticles");
         Child(player, "GroundedParticles");
         Child(player, "LandedParticles");
-        Player = player.AddComponent(new PlayerController_Mobile { isInGame = true });
-        Camera.player = player;
-        World.Scene.Add(player);
+        var pc = player.AddComponent(new PlayerController_Mobile { isInGame = true, vortexIntro = vortexIntro });
+        world.Scene.Add(player);
+        return pc;
     }
 
     public SpriteRenderer PlayerLook => Player.Transform.Find("PlayerGraphics").GameObject.GetComponent<SpriteRenderer>();
 
-    static GameObject Effect(string name)
+    public static GameObject Effect(string name)
     {
         var go = new GameObject(name);
         go.AddComponent(new EffectMark { Of = name });
         return go;
     }
 
-    static GameObject Child(GameObject parent, string name)
+    public static GameObject Child(GameObject parent, string name)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent.Transform, false);
@@ -125,10 +132,12 @@ public sealed class LevelRig : IDisposable
     }
 
     /// <summary>Spawned copies of one of the rig's effect templates in the scene.</summary>
-    public int Copies(GameObject template)
+    public int Copies(GameObject template) => Copies(Runtime, template);
+
+    public static int Copies(GameRuntime runtime, GameObject template)
     {
         var found = new List<EffectMark>();
-        Runtime.FindObjectsOfType(found, true);
+        runtime.FindObjectsOfType(found, true);
         int n = 0;
         foreach (var m in found) if (m.Of == template.Name) n++;
         return n;
