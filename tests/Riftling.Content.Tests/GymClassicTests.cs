@@ -58,6 +58,26 @@ public class GymClassicTests
     }
 
     [Fact]
+    public void Giving_up_on_the_death_panel_by_keys_starts_the_level_again_a_second_later()
+    {
+        using var w = Gym();
+        var gc = Older(w);
+        // Into the deadly spikes, then on the panel: select continue, move to give up, press it.
+        w.Runtime.Input.Script = InputScript.Parse("100 down Right\n300 up Right\n400 down Right\n404 up Right\n" +
+            "410 down Right\n414 up Right\n420 down Enter\n422 up Enter\n");
+        w.Runtime.UI.Input = new DeviceUIInput(w.Runtime.Input);
+        var scene = w.Runtime.Scenes.ActiveScene;
+        w.Frames(421);
+        Assert.False(gc.GameOverPanel.ActiveSelf);
+        Assert.False(w.Player.GameObject.ActiveSelf);
+        Assert.Same(scene, w.Runtime.Scenes.ActiveScene);
+        w.Seconds(1.1f);
+        Assert.NotSame(scene, w.Runtime.Scenes.ActiveScene);
+        Assert.Equal("Gym Classic", w.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(1f, w.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
     public void Falling_into_the_pit_respawns_at_the_checkpoint_without_the_death_panel()
     {
         using var w = Gym();

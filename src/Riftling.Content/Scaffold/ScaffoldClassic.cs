@@ -28,6 +28,7 @@ public static class ScaffoldClassic
     static readonly Color StarDim = Color.FromBytes(90, 80, 130, 200);
     static readonly Color HealthGreen = Color.FromBytes(96, 210, 120);
     static readonly Color Ink = Color.FromBytes(40, 28, 60);
+    static readonly Color KeySelected = Color.FromBytes(255, 170, 150);
 
     public static void Build(ScaffoldContext s)
     {
@@ -108,15 +109,8 @@ public static class ScaffoldClassic
         play.GetComponent<RectTransform>().Stretch();
         gc.PausePanel = play;
 
-        Picture(play, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
-        var track = Child(play, "HealthTrack", Vector2.Zero, new Vector2(72, 22), new Vector2(BarWidth, 32));
-        track.AddComponent<Image>().Color = new Color(0.08f, 0.06f, 0.16f, 0.45f);
-        var fill = Picture(track, "HealthFill", c, "ui/healthBarFill", Vector2.Zero, Vector2.Zero);
-        fill.GetComponent<RectTransform>().Stretch(4, 4, 4, 4);
-        var bar = fill.GetComponent<Image>();
-        bar.Type = ImageType.Filled;
-        bar.Color = HealthGreen;
-        gc.visualHealth = bar;
+        // No frame for the maximum: the bar is the hit points left against this level's own maximum.
+        gc.visualHealth = FilledBar(HealthTrack(play, c), c, "HealthFill", "ui/healthBarFill", HealthGreen, 4);
 
         var score = Label(play, "ScoreText", "0", new Vector2(1f, 0f), new Vector2(-24, 16), new Vector2(300, 44), 32, TextAnchor.MiddleRight);
         score.GameObject.AddComponent<ScoreManager_Mobile>();
@@ -129,9 +123,9 @@ public static class ScaffoldClassic
         var panel = Panel(hud, c, DeathPanelName, new Vector2(560, 340));
         Label(panel, "Title", "YOU FELL", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(500, 64), 52, TextAnchor.MiddleCenter).Color = Ink;
         Label(panel, "Hint", "Carry on from the checkpoint, or start over", new Vector2(0.5f, 0f), new Vector2(0, 112), new Vector2(500, 36), 22, TextAnchor.MiddleCenter).Color = Ink;
-        var go = MakeButton(panel, c, "ContinueButton", "CONTINUE", -120);
+        var go = KeyButton(panel, c, "ContinueButton", "CONTINUE", -120);
         go.OnClick.AddListener(gc.GameContinue);
-        MakeButton(panel, c, "GiveUpButton", "GIVE UP", 120).OnClick.AddListener(gc.GameOver);
+        KeyButton(panel, c, "GiveUpButton", "GIVE UP", 120).OnClick.AddListener(gc.GameOver);
         panel.AddComponent(new InputSelectHorizontal_Mobile { eventSystem = events, selectedButton = go.GameObject });
         panel.SetActive(false);
         gc.GameOverPanel = panel;
@@ -166,16 +160,24 @@ public static class ScaffoldClassic
         gc.ScopeResultText.Color = Ink;
 
         // Only what leads somewhere that exists is offered; the shop is not in the older levels.
-        var retry = MakeButton(panel, c, "RetryButton", "RETRY", -210);
+        var retry = KeyButton(panel, c, "RetryButton", "RETRY", -210);
         retry.OnClick.AddListener(gc.Reload);
         var scenes = s.Content.Runtime.Scenes;
         if (gc.levelToLoad != null && scenes.Contains(gc.levelToLoad))
-            MakeButton(panel, c, "NextButton", "NEXT", 210).OnClick.AddListener(gc.loadLevel);
+            KeyButton(panel, c, "NextButton", "NEXT", 210).OnClick.AddListener(gc.loadLevel);
         if (scenes.Contains("LevelSelection"))
-            MakeButton(panel, c, "LevelsButton", "LEVELS", 0).OnClick.AddListener(gc.loadMainMenu);
+            KeyButton(panel, c, "LevelsButton", "LEVELS", 0).OnClick.AddListener(gc.loadMainMenu);
         panel.AddComponent(new InputSelectHorizontal_Mobile { eventSystem = events, selectedButton = retry.GameObject });
         panel.SetActive(false);
         gc.Result = panel;
+    }
+
+    /// <summary>A panel button whose selection shows, since these panels are played by keys too.</summary>
+    static Button KeyButton(GameObject panel, GameContent c, string name, string caption, float x)
+    {
+        var b = MakeButton(panel, c, name, caption, x);
+        b.SelectedColor = KeySelected;
+        return b;
     }
 
     static GameObject Panel(GameObject hud, GameContent c, string name, Vector2 size)

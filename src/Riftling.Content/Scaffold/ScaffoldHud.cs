@@ -30,20 +30,9 @@ public static class ScaffoldHud
         level.GetComponent<RectTransform>().Stretch();
         gm.LevelHud = level;
 
-        Picture(level, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
-        var track = Child(level, "HealthTrack", Vector2.Zero, new Vector2(72, 22), new Vector2(BarWidth, 32));
-        track.AddComponent<Image>().Color = new Color(0.08f, 0.06f, 0.16f, 0.45f);
-        var frame = Picture(track, "HealthFrame", c, "ui/healthBarFrame", Vector2.Zero, Vector2.Zero);
-        frame.GetComponent<RectTransform>().Stretch();
-        var frameImage = frame.GetComponent<Image>();
-        frameImage.Type = ImageType.Filled;
-        var fill = Picture(track, "HealthFill", c, "ui/healthBarFill", Vector2.Zero, Vector2.Zero);
-        fill.GetComponent<RectTransform>().Stretch(4, 4, 4, 4);
-        var fillImage = fill.GetComponent<Image>();
-        fillImage.Type = ImageType.Filled;
-        fillImage.Color = HealthRed;
-        gm.visualHealth = fillImage;
-        gm.visualHealthFont = frameImage;
+        var track = HealthTrack(level, c);
+        gm.visualHealthFont = FilledBar(track, c, "HealthFrame", "ui/healthBarFrame", Color.White, 0);
+        gm.visualHealth = FilledBar(track, c, "HealthFill", "ui/healthBarFill", HealthRed, 4);
 
         Picture(level, "CoinIcon", c, "ui/icon_coin", new Vector2(24, 70), new Vector2(36, 36));
         gm.CoinText = Label(level, "CoinText", "0", Vector2.Zero, new Vector2(70, 68), new Vector2(200, 40), 30, TextAnchor.MiddleLeft);
@@ -58,6 +47,26 @@ public static class ScaffoldHud
 
         s.Hud = hud;
         s.Roots.Add(hud);
+    }
+
+    /// <summary>The heart and the dark track the health bar fills.</summary>
+    internal static GameObject HealthTrack(GameObject parent, GameContent c)
+    {
+        Picture(parent, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
+        var track = Child(parent, "HealthTrack", Vector2.Zero, new Vector2(72, 22), new Vector2(BarWidth, 32));
+        track.AddComponent<Image>().Color = new Color(0.08f, 0.06f, 0.16f, 0.45f);
+        return track;
+    }
+
+    /// <summary>A bar over the whole track, less an inset, filled from the left.</summary>
+    internal static Image FilledBar(GameObject track, GameContent c, string name, string sprite, Color color, float inset)
+    {
+        var go = Picture(track, name, c, sprite, Vector2.Zero, Vector2.Zero);
+        go.GetComponent<RectTransform>().Stretch(inset, inset, inset, inset);
+        var image = go.GetComponent<Image>();
+        image.Type = ImageType.Filled;
+        image.Color = color;
+        return image;
     }
 
     static GameObject GameOverPanel(GameObject hud, GameContent c, GameManager gm)
