@@ -21,7 +21,9 @@ public static class PlayerProbe
         s.Position = player.Transform.Position2;
         if (player.GetComponent<Riftling.Engine.Physics.Rigidbody2D>() is { } body) s.Velocity = body.Velocity;
         if (player.GetComponent<Riftling.Game.PlayerController_Mobile>() is { } controller) s.Grounded = controller.isGrounded;
-        s.Health = Riftling.Game.GameManager.CurrentHealth;
+        // A level run by the older manager keeps its own health.
+        s.Health = rt.FindObjectOfType<Riftling.Game.GameController>() != null
+            ? Riftling.Game.GameController.CurrentHealth : Riftling.Game.GameManager.CurrentHealth;
         Extra?.Invoke(player, ref s);
         return s;
     }

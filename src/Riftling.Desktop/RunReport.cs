@@ -33,7 +33,13 @@ public static class RunReport
                 w.WriteEndObject();
             }
             // coins and score belong to a level: null where no level manager runs
-            if (rt.FindObjectOfType<GameManager>(true) == null) { w.WriteNull("coins"); w.WriteNull("score"); }
+            if (rt.FindObjectOfType<GameManager>(true) == null)
+            {
+                // the older manager rates the score alone; its coins are not counted in the level
+                w.WriteNull("coins");
+                if (rt.FindObjectOfType<GameController>(true) == null) w.WriteNull("score");
+                else w.WriteNumber("score", GameController.ScopeAmount);
+            }
             else
             {
                 w.WriteNumber("coins", GameManager.CoinAmount);

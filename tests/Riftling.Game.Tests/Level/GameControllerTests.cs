@@ -83,9 +83,13 @@ public class GameControllerTests
         GameController.HurtPlayer(1);
         rig.Seconds(2);
         Assert.Equal(0.75f, rig.Manager.visualHealth.FillAmount, 3);
-        GameController.AddHealth(3); // no coin bonus, clamped on the next frame
+        int coins = GameManager.CoinAmount;
+        GameController.AddHealth(3); // clamped on the next frame
+        rig.World.Frames();
+        GameController.AddHealth(1); // at full health: no coins, unlike the newer manager
         rig.World.Frames();
         Assert.Equal(4, GameController.CurrentHealth);
+        Assert.Equal(coins, GameManager.CoinAmount);
     }
 
     public static TheoryData<int, int, int, bool[]> Finishes => new()
