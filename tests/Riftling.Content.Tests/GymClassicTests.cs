@@ -118,7 +118,7 @@ public class GymClassicTests
 
     [Theory]
     [InlineData("Level 1", true)]
-    [InlineData("Level 59", false)] // not built: no button that would load nothing
+    [InlineData("No Such Scene", false)] // no button that would load nothing
     public void Results_screen_offers_the_next_scene_only_when_it_exists(string next, bool offered)
     {
         using var w = LevelFlowWorld.Flat(new[]
@@ -129,7 +129,9 @@ public class GymClassicTests
         var gc = Older(w);
         Assert.NotNull(gc);
         Assert.Equal(offered, gc.Result.Transform.Find("NextButton") != null);
-        Assert.Null(gc.Result.Transform.Find("LevelsButton")); // no level selection yet
+        var scenes = w.Runtime.Scenes;
+        Assert.Equal(scenes.Contains("LevelSelection"), gc.Result.Transform.Find("LevelsButton") != null);
+        Assert.Equal(!scenes.Contains("LevelSelection") && scenes.Contains("MainMenu"), gc.Result.Transform.Find("HomeButton") != null);
         Assert.NotNull(gc.Result.Transform.Find("RetryButton"));
     }
 }

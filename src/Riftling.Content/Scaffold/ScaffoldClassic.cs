@@ -167,6 +167,8 @@ public static class ScaffoldClassic
             KeyButton(panel, c, "NextButton", "NEXT", 210).OnClick.AddListener(gc.loadLevel);
         if (scenes.Contains("LevelSelection"))
             KeyButton(panel, c, "LevelsButton", "LEVELS", 0).OnClick.AddListener(gc.loadMainMenu);
+        else if (scenes.Contains("MainMenu"))
+            KeyButton(panel, c, "HomeButton", "HOME", 0).OnClick.AddListener(gc.Home);
         panel.AddComponent(new InputSelectHorizontal_Mobile { eventSystem = events, selectedButton = retry.GameObject });
         panel.SetActive(false);
         gc.Result = panel;
