@@ -12,8 +12,8 @@ public class CheckPoint_Mobile : Component
     public GameObject activatedCheck;
     public GameObject checkParticles;
     public AudioClip CheckPointSfx;
-    // A level run by the older manager respawns at the checkpoint it holds.
-    GameController olderController;
+    // A level run by an older manager respawns at the checkpoint that manager holds.
+    OlderLevelManager_Base olderController;
 
     protected override void Awake() => FindManagers();
 
@@ -23,7 +23,7 @@ public class CheckPoint_Mobile : Component
     void FindManagers()
     {
         gameController ??= FindObjectOfType<GameManager>();
-        olderController ??= FindObjectOfType<GameController>();
+        olderController ??= FindObjectOfType<OlderLevelManager_Base>();
     }
 
     protected override void OnTriggerEnter(Collider other)
