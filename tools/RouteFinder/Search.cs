@@ -40,10 +40,14 @@ public sealed class Search
     Stopwatch clock;
     int startFrames;
 
-    public Search(string scene, Action<Riftling.Engine.GameRuntime> register = null)
+    readonly string mapPath;
+
+    /// <summary>A search of a registered scene; a scene registered by a test names its map file.</summary>
+    public Search(string scene, Action<Riftling.Engine.GameRuntime> register = null, string mapPath = null)
     {
         this.scene = scene;
         this.register = register;
+        this.mapPath = mapPath;
     }
 
     public SearchResult Run()
@@ -53,7 +57,7 @@ public sealed class Search
         try
         {
             live = Sim.Start(scene, register);
-            field = FieldFor(live);
+            field = FieldFor(live, mapPath ?? SceneMaps.PathOf(scene));
             if (field.At(live.Position) == DistanceField.Unreachable)
             {
                 result.Reason = "the goal cannot be reached from the start through open cells";
@@ -82,9 +86,9 @@ public sealed class Search
     }
 
     /// <summary>The distance field of a running scene: its map's cells, hazards closed, solved from the goal.</summary>
-    public static DistanceField FieldFor(Sim sim)
+    public static DistanceField FieldFor(Sim sim, string mapPath)
     {
-        var map = Riftling.Content.Levels.TiledMapReader.Load(SceneMaps.PathOf(sim.Scene));
+        var map = Riftling.Content.Levels.TiledMapReader.Load(mapPath);
         var f = new DistanceField(map);
         foreach (var kind in ObjectKinds.All) kind.Prepare(sim.Runtime, f);
         f.Solve(Goals.Of(sim));
