@@ -29,6 +29,16 @@ public sealed class DistanceField
                 }
     }
 
+    DistanceField(DistanceField other)
+    {
+        Width = other.Width;
+        Height = other.Height;
+        closed = (bool[])other.closed.Clone();
+    }
+
+    /// <summary>The same open and closed cells, to be solved toward another goal.</summary>
+    public DistanceField CopyOpen() => new(this);
+
     /// <summary>The cell (column, row from the top) a world point lies in.</summary>
     public (int col, int row) Cell(Vector2 world) => ((int)MathF.Floor(world.X), Height - 1 - (int)MathF.Floor(world.Y));
 

@@ -69,6 +69,21 @@ public static class Program
             Console.WriteLine($"{scene}: the route did not repeat on a fresh run ({replay.Summary()})");
             return false;
         }
+        if (replay.Stars < 3)
+        {
+            Console.WriteLine($"{scene}: {replay.Stars} stars; searching again for the coins");
+            var coins = new Search(scene) { CollectCoins = true, AllowHits = result.Hits > 0, Log = Console.WriteLine }.Run();
+            if (coins.Found)
+            {
+                var coinReplay = Replay.Play(scene, RouteScript.Write(coins.Frames, ""));
+                Console.WriteLine($"{scene}: coin route {coinReplay.Summary()}");
+                if (coinReplay.Finished && coinReplay.Deaths == 0 && (coinReplay.Stars > replay.Stars || (coinReplay.Stars == replay.Stars && coinReplay.Hits < replay.Hits)))
+                {
+                    result = coins;
+                    replay = coinReplay;
+                }
+            }
+        }
         if (File.Exists(routePath) && Better(File.ReadAllText(routePath), scene, replay))
         {
             Console.WriteLine($"{scene}: the committed route is better; kept");

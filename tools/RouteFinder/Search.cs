@@ -30,6 +30,10 @@ public sealed class Search
     public int MaxEvaluations = 6000;
     public TimeSpan TimeLimit = TimeSpan.FromSeconds(240);
     public bool AllowHits;
+    /// <summary>Collect the coins (nearest first) before heading for the door: the route for stars.</summary>
+    public bool CollectCoins;
+    /// <summary>Tries spent on one coin before the search gives it up as out of reach.</summary>
+    public int TriesPerCoin = 120;
     public Action<string> Log;
 
     Sim live;
@@ -66,7 +70,7 @@ public sealed class Search
             WaitForControl(live);
             startFrames = live.Frame;
             var path = new List<Buttons>(live.Inputs);
-            bool found = Dfs(path, field.At(live.Position), 0);
+            bool found = Dfs(path, Score(), 0);
             result.Found = found;
             if (found) { result.Frames.AddRange(live.Inputs); result.Hits = live.Hits; result.Deaths = live.Deaths; }
             else result.Reason = evaluations >= MaxEvaluations || clock.Elapsed > TimeLimit
@@ -112,14 +116,16 @@ public sealed class Search
             var outcome = Try(path, macro, d);
             if (outcome == Outcome.Finished) return true;
             if (outcome == Outcome.Failed) continue;
-            float now = field.At(live.Position);
-            if (now < bestEver)
+            float now = Score();
+            float toDoor = field.At(live.Position);
+            if (toDoor < bestEver) bestEver = toDoor;
+            if (now > bestScore)
             {
-                bestEver = now;
-                Log?.Invoke($"  {evaluations} tries, {clock.Elapsed.TotalSeconds:0.0} s: {now:0.0} cells to go at frame {live.Frame} ({live.Position.X:0.0}, {live.Position.Y:0.0})");
+                bestScore = now;
+                Log?.Invoke($"  {evaluations} tries, {clock.Elapsed.TotalSeconds:0.0} s: {toDoor:0.0} cells to the door, {taken} coins, at frame {live.Frame} ({live.Position.X:0.0}, {live.Position.Y:0.0})");
             }
             var childPath = new List<Buttons>(live.Inputs);
-            if (now < record - Progress) { if (Dfs(childPath, now, 0)) return true; }
+            if (now > record + Progress) { if (Dfs(childPath, now, 0)) return true; }
             else if (slack < MaxSlack) { if (Dfs(childPath, record, slack + 1)) return true; }
         }
         return false;
@@ -127,9 +133,59 @@ public sealed class Search
 
     int PreferredDirection()
     {
+        var f = TargetField();
         var p = live.Position;
-        float left = field.At(p + new System.Numerics.Vector2(-1, 0)), right = field.At(p + new System.Numerics.Vector2(1, 0));
+        float left = f.At(p + new System.Numerics.Vector2(-1, 0)), right = f.At(p + new System.Numerics.Vector2(1, 0));
         return right <= left ? 1 : -1;
+    }
+
+    // The star route's targets: the nearest coin not given up, then the door.
+    readonly CoinKind coinKind = new();
+    readonly List<System.Numerics.Vector2> coins = new();
+    readonly Dictionary<(int, int), DistanceField> coinFields = new();
+    readonly Dictionary<(int, int), int> triesAtCoin = new();
+    int coinsAtStart = -1, taken;
+    float bestScore = float.MinValue;
+    (int, int)? target;
+
+    /// <summary>Progress as one number: every coin taken outweighs any distance, then closeness to the target.</summary>
+    float Score()
+    {
+        if (!CollectCoins) return -field.At(live.Position);
+        coinKind.Remaining(live, coins);
+        if (coinsAtStart < 0) coinsAtStart = coins.Count;
+        taken = coinsAtStart - coins.Count;
+        var f = TargetField();
+        float d = f.At(live.Position);
+        return taken * 1000f + (target == null ? 500f : 0f) - MathF.Min(d, 400f);
+    }
+
+    DistanceField TargetField()
+    {
+        if (!CollectCoins) return field;
+        coinKind.Remaining(live, coins);
+        target = null;
+        float best = float.MaxValue;
+        var hero = live.Position;
+        foreach (var c in coins)
+        {
+            var cell = field.Cell(c);
+            if (triesAtCoin.TryGetValue(cell, out int n) && n > TriesPerCoin) continue;
+            var cf = CoinField(cell, c);
+            // nearest to the hero, leaning toward coins on the way to the door
+            float d = cf.At(hero) + 0.25f * field.At(c);
+            if (d < best && d < DistanceField.Unreachable / 2) { best = d; target = cell; }
+        }
+        return target is { } t ? coinFields[t] : field;
+    }
+
+    DistanceField CoinField((int, int) cell, System.Numerics.Vector2 at)
+    {
+        if (coinFields.TryGetValue(cell, out var f)) return f;
+        f = field.CopyOpen();
+        f.Solve(at);
+        coinFields[cell] = f;
+        return f;
     }
 
     IEnumerable<(Macro, int)> Order(int dir)
@@ -146,6 +202,7 @@ public sealed class Search
     Outcome Try(List<Buttons> path, Macro macro, int d)
     {
         evaluations++;
+        if (target is { } t) triesAtCoin[t] = triesAtCoin.GetValueOrDefault(t) + 1;
         if (!IsAt(path)) Restore(path);
         int deaths = live.Deaths, hits = live.Hits;
         var dirButton = d > 0 ? Buttons.Right : Buttons.Left;
@@ -182,7 +239,7 @@ public sealed class Search
         var p = live.Player;
         int flags = (p.isGrounded ? 1 : 0) | (p.touchingLeftWall ? 2 : 0) | (p.touchingRightWall ? 4 : 0) | (p.inWaterZone ? 8 : 0);
         long sub = (long)MathF.Floor(live.Position.X * 2f) & 1;
-        return ((long)c << 40) ^ ((long)r << 24) ^ ((long)flags << 16) ^ (sub << 15) ^ (live.Frame / 60) ^ ((long)live.Hits << 56);
+        return ((long)c << 40) ^ ((long)r << 24) ^ ((long)flags << 16) ^ (sub << 15) ^ (live.Frame / 60) ^ ((long)live.Hits << 56) ^ ((long)taken << 48);
     }
 
     bool IsAt(List<Buttons> path)
