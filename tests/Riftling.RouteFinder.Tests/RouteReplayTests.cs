@@ -30,3 +30,14 @@ public class RouteReplayTests
         Assert.Equal(RouteScript.Summary(text), result.Summary());
     }
 }
+
+public class LevelTableTests
+{
+    [Fact]
+    public void The_route_table_in_docs_levels_md_is_up_to_date()
+    {
+        var maps = Program.RepoMapsFolder();
+        var doc = File.ReadAllText(LevelTable.DocPath(maps));
+        Assert.Equal(LevelTable.Build(maps), LevelTable.Current(doc));
+    }
+}

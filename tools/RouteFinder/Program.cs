@@ -10,13 +10,14 @@ namespace Riftling.RouteFinder;
 ///   --scene "Level 1"   one scene
 ///   --all               every level, boss and test ground the game ships
 ///   --check             replay the committed routes instead of searching
+///   --table             only rewrite the route table in docs/levels.md (also done after every search)
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var scenes = new List<string>();
-        bool all = false, check = false;
+        bool all = false, check = false, table = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -24,13 +25,15 @@ public static class Program
                 case "--scene" when i + 1 < args.Length: scenes.Add(args[++i]); break;
                 case "--all": all = true; break;
                 case "--check": check = true; break;
+                case "--table": table = true; break;
                 default:
-                    Console.Error.WriteLine($"unknown argument '{args[i]}'\nusage: RouteFinder (--scene NAME)... | --all [--check]");
+                    Console.Error.WriteLine($"unknown argument '{args[i]}'\nusage: RouteFinder (--scene NAME)... | --all [--check] | --table");
                     return 2;
             }
         }
         if (all) scenes.AddRange(ShippedScenes());
-        if (scenes.Count == 0) { Console.Error.WriteLine("usage: RouteFinder (--scene NAME)... | --all [--check]"); return 2; }
+        if (table && scenes.Count == 0) return WriteTable();
+        if (scenes.Count == 0) { Console.Error.WriteLine("usage: RouteFinder (--scene NAME)... | --all [--check] | --table"); return 2; }
 
         var mapsFolder = RepoMapsFolder();
         int failed = 0;
@@ -47,7 +50,18 @@ public static class Program
             }
             if (!Find(scene, routePath)) failed++;
         }
+        if (failed == 0 && !check) WriteTable();
         return failed == 0 ? 0 : 1;
+    }
+
+    static int WriteTable()
+    {
+        var maps = RepoMapsFolder();
+        var doc = LevelTable.DocPath(maps);
+        var text = File.Exists(doc) ? File.ReadAllText(doc) : "# Levels\n";
+        File.WriteAllText(doc, LevelTable.Splice(text, LevelTable.Build(maps)));
+        Console.WriteLine($"wrote the route table in {doc}");
+        return 0;
     }
 
     static bool Find(string scene, string routePath)
