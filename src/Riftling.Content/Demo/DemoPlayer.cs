@@ -81,5 +81,5 @@ public sealed class DemoPlayer : Component
     }
 
     protected override void OnGUI() =>
-        Runtime.UI.Gui.Label(new UIRect(0f, 24f, Runtime.UI.Gui.ScreenWidth, 50f), "DEMO", style);
+        Runtime.UI.Gui.Label(new UIRect(0f, 76f, Runtime.UI.Gui.ScreenWidth, 50f), "DEMO", style);
 }
