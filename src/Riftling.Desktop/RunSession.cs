@@ -4,6 +4,7 @@ using Riftling.Engine;
 using Riftling.Engine.Input;
 using Riftling.Engine.Storage;
 using Riftling.Engine.UI;
+using Riftling.Game;
 
 namespace Riftling.Desktop;
 
@@ -34,6 +35,7 @@ public sealed class RunSession : IDisposable
         else log.AddSink(Log.ConsoleSink);
         DataDir = DataFolder.Open(options.DataDir, log);
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
+        if (store is SqliteStore file) file.MergeRules = SaveMerge.For;
         Runtime = new GameRuntime(store, options.Seed, log);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
