@@ -54,4 +54,25 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((20, 160, 60), At(640 - 4 * 72 + 150, 360));
         Assert.InRange(session.Stats.DrawCallsPerFrame, 1, 5);
     }
+
+    [SkippableFact]
+    public void The_health_bar_beyond_the_players_maximum_reads_as_room_not_as_lost_health()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (DISPLAY is not set); run under xvfb-run to draw windows");
+        var options = CommandLine.Parse(new[] { "--scene", "Level 1", "--frames", "200", "--data-dir", dir });
+        using var session = new RunSession(options);
+        session.LoadStartScene();
+        byte[] frame;
+        int w;
+        using (var game = new RiftlingGame(session) { CaptureLastFrame = true })
+        {
+            game.Run();
+            frame = game.LastFrame; w = game.LastFrameWidth;
+        }
+        int Brightness(int x, int y) { int i = (y * w + x) * 4; return frame[i] + frame[i + 1] + frame[i + 2]; }
+        // the bar spans x 72..332 at y 22..54 for five hit points; a new player has three, so x 228..332 is room
+        // lost health is the frame's dark inside; room is a pale veil that leaves the scene behind it about as bright
+        int room = Brightness(290, 38), besideBar = Brightness(290, 62);
+        Assert.True(room >= besideBar * 0.9f, $"room to grow ({room}) is drawn dark, like lost health, against the scene beside the bar ({besideBar})");
+    }
 }
