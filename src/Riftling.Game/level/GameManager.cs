@@ -102,7 +102,7 @@ public partial class GameManager : MonoCache
         currentHealth = GlobalValue.Lives;
         CoinAmount = GlobalValue.SavedCoins;
         // a map played on its own has no place in the build list, so no number to show
-        if (LevelNumText != null) LevelNumText.Value = levelnum > 0 ? "LEVEL " + levelnum : "";
+        if (LevelNumText != null) LevelNumText.Value = levelnum >= 0 ? "LEVEL " + levelnum : "";
         GlobalValue.IsPlaynig = true;
         GlobalValue.GdesActive = true;
     }
