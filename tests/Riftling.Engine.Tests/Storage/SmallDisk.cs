@@ -84,8 +84,9 @@ sealed class SmallDisk : IDisposable
 
     public void Dispose()
     {
+        // lazily, so a file a failing test left open cannot keep the disk mounted
         for (int i = _mounts.Count - 1; i >= 0; i--)
-            Run("umount", [_mounts[i]]);
+            Run("umount", ["-l", _mounts[i]]);
         try { Directory.Delete(Path, recursive: true); } catch (IOException) { }
     }
 }
