@@ -20,8 +20,7 @@ static class StoreReader
         }
         try
         {
-            // Last resort: the main file alone, as it stood at its last checkpoint.
-            return Read($"file:{Uri.EscapeDataString(path)}?immutable=1", SqliteOpenMode.ReadOnly, exclusive: false);
+            return ReadMainFileOnly(path);
         }
         catch (Exception e) when (e is SqliteException or InvalidStoreException or IOException)
         {
@@ -32,6 +31,10 @@ static class StoreReader
     // Exclusive locking keeps the WAL index in private memory, so no -shm file has to be made
     // (the usual open fails on a full disk for just that), and the log's recent commits still count.
     static MemoryStore ReadWithPrivateIndex(string path) => Read(path, SqliteOpenMode.ReadWrite, exclusive: true);
+
+    /// <summary>Last resort: the main file alone, as it stood at its last checkpoint, without locks or companions.</summary>
+    internal static MemoryStore ReadMainFileOnly(string path) =>
+        Read($"file:{Uri.EscapeDataString(path)}?immutable=1", SqliteOpenMode.ReadOnly, exclusive: false);
 
     static MemoryStore Read(string dataSource, SqliteOpenMode mode, bool exclusive)
     {
