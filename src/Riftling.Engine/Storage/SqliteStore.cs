@@ -69,8 +69,9 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     /// <summary>
     /// Opens the store at <paramref name="path"/>, creating it when absent. Never throws: a file
-    /// that is not a readable store is moved aside and an empty store is opened in its place;
-    /// when even that fails the run keeps its values in memory only. Either case logs one line.
+    /// that is not a store is moved aside and an empty store is opened in its place; a save that
+    /// only cannot be written (full disk, read-only, locked) stays as it is and its values are kept
+    /// in memory; when even that fails the run starts empty in memory. Each case logs one line.
     /// The result is a <see cref="SqliteStore"/> or a <see cref="MemoryStore"/>; both are IDisposable.
     /// </summary>
     public static IKeyValueStore Open(string path, Action<string> logError) => StoreOpener.Open(path, logError);

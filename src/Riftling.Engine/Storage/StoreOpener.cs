@@ -3,13 +3,14 @@ using SQLitePCL;
 
 namespace Riftling.Engine.Storage;
 
-/// <summary>Opens the save file, and keeps the game running with an empty store when it cannot.</summary>
+/// <summary>Opens the save file, and keeps the game running (with the save's values where they can be read) when it cannot.</summary>
 static class StoreOpener
 {
     /// <summary>
     /// Opens the store at <paramref name="path"/>, creating it when absent. Never throws: a file
-    /// that is not a readable store is moved aside and an empty store is opened in its place;
-    /// when even that fails the run keeps its values in memory only. Either case logs one line.
+    /// that is not a store is moved aside and an empty store is opened in its place; a save that
+    /// only cannot be written (full disk, read-only, locked) stays as it is and its values are kept
+    /// in memory; when even that fails the run starts empty in memory. Each case logs one line.
     /// The result is a <see cref="SqliteStore"/> or a <see cref="MemoryStore"/>; both are IDisposable.
     /// </summary>
     public static IKeyValueStore Open(string path, Action<string> logError)
@@ -31,7 +32,8 @@ static class StoreOpener
         {
             // A store that could not even be created (a full disk, a missing or read-only folder)
             // leaves nothing half-made behind for the next start to stumble over.
-            RemoveCreated(path, companionsBefore, mainToo: true);
+            // (unless another running copy holds it: then the file is that copy's, being made)
+            if (!IsLocked(first)) RemoveCreated(path, companionsBefore, mainToo: true);
             logError($"Save file {path} could not be created ({Reason(first)}); this run keeps its values in memory only.");
             return new MemoryStore();
         }
@@ -206,6 +208,8 @@ static class StoreOpener
     static bool ProvesNotAStore(Exception e) =>
         e is InvalidStoreException
         || e is SqliteException s && (s.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT);
+
+    static bool IsLocked(Exception e) => e is SqliteException s && s.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
 
     static string Reason(Exception e) => e.Message.ReplaceLineEndings(" ");
 }
