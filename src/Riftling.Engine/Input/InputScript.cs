@@ -25,6 +25,9 @@ public sealed class InputScript
 
     public IReadOnlyList<Event> Events => events;
 
+    /// <summary>Frames the script starts after: a script played from the middle of a run counts from there.</summary>
+    public int FrameOffset { get; set; }
+
     public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
 
     public static InputScript Parse(string text, string sourceName = "input")
@@ -100,7 +103,7 @@ public sealed class InputScript
         for (int i = 0; i < deferred.Count; i++) Set(state, deferred[i]);
         deferred.Clear();
         pressedNow.Clear();
-        while (next < events.Count && events[next].Frame <= frame)
+        while (next < events.Count && events[next].Frame + FrameOffset <= frame)
         {
             var e = events[next++];
             if (e.Axis is null)
