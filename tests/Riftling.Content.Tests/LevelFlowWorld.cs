@@ -29,6 +29,25 @@ public sealed class LevelFlowWorld : IDisposable
         return w;
     }
 
+    /// <summary>A registered scene by name, such as a test ground.</summary>
+    public static LevelFlowWorld Scene(string name)
+    {
+        var w = new LevelFlowWorld();
+        w.Runtime.Scenes.LoadNow(name);
+        return w;
+    }
+
+    /// <summary>A map built for one test.</summary>
+    public static LevelFlowWorld FromFixture(MapFixture f)
+    {
+        var w = new LevelFlowWorld();
+        w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
+        File.WriteAllText(w.mapFile, f.Json);
+        SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
+        w.Runtime.Scenes.LoadNow(SceneCatalog.MapSceneName);
+        return w;
+    }
+
     /// <summary>A map of flat ground, 30 tiles wide, the player start at column 3; add objects by template and column.</summary>
     public static LevelFlowWorld Flat(params (string template, int column)[] objects)
     {
