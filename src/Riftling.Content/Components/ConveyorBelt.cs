@@ -13,17 +13,13 @@ public sealed class ConveyorBelt : Component
 {
     public float Speed = 2f;
 
-    readonly List<Rigidbody2D> carriedThisStep = new(4);
-    int step = -1;
+    // made per copy: a template's copies must not share it
+    [NotCopied] StepOnce once;
 
     protected override void OnTriggerStay(Collider other)
     {
-        var rb = other.AttachedRigidbody;
-        if (rb == null || rb.BodyType != RigidbodyType2D.Dynamic) return;
-        if (Physics.StepCount != step) { step = Physics.StepCount; carriedThisStep.Clear(); }
-        if (carriedThisStep.Contains(rb)) return; // a body with two shapes rides once
-        carriedThisStep.Add(rb);
-        var t = rb.Transform;
-        t.Position += new Vector3(Speed * Time.FixedDeltaTime, 0f, 0f);
+        var rb = (once ??= new StepOnce()).First(other, Physics.StepCount);
+        if (rb == null) return;
+        rb.Transform.Position += new Vector3(Speed * Time.FixedDeltaTime, 0f, 0f);
     }
 }
