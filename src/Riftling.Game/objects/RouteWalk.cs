@@ -12,7 +12,9 @@ static class RouteWalk
     /// <summary>Moves <paramref name="mover"/> one step and returns the index of the point it now heads for.</summary>
     public static int Step(Transform mover, Transform[] points, int pointSelection, float maxStep, ref Transform currentPoint)
     {
-        if (points == null || points.Length == 0 || currentPoint == null) return pointSelection;
+        if (points == null || points.Length == 0) return pointSelection;
+        // a route given after creation (a spawned copy set up by code) starts from its selected point
+        currentPoint ??= Start(points, ref pointSelection);
         var target = currentPoint.Position;
         mover.Position = MoveTowards(mover.Position, target, maxStep);
         if (Vector3.DistanceSquared(mover.Position, target) < 1e-10f)

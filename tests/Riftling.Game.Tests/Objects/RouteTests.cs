@@ -100,6 +100,18 @@ public class RouteTests : IDisposable
     }
 
     [Fact]
+    public void A_route_given_after_creation_starts_from_its_selected_point()
+    {
+        var (route, platform) = Platform(null, 3f, 0, new Vector2(0, 0));
+        w.Frames(5);
+        route.points = Points(0, 0, 0, 6);
+        route.pointSelection = 1;
+        w.Frames(60);
+        Assert.Same(route.points[1], route.currentPoint);
+        Assert.Equal(3f, platform.Position.Y, 0.1f);
+    }
+
+    [Fact]
     public void Speed_changed_while_running_takes_effect_at_once()
     {
         var (route, platform) = Platform(Points(0, 0, 100, 0), 1f, 1, new Vector2(0, 0));
