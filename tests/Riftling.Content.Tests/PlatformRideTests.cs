@@ -68,6 +68,23 @@ public class PlatformRideTests
     }
 
     [Fact]
+    public void A_hero_dropped_from_high_onto_a_fast_rising_lift_lands_on_it_and_rides()
+    {
+        using var w = Ride("MovingPlatformShort", 10f, new Vector2(15, 3), new Vector2(15, 9));
+        var platform = Platform(w);
+        var hero = w.Player;
+        hero.Transform.Position = new Vector3(15, 11.5f, 0);
+        hero.GetComponent<Rigidbody2D>().Velocity = new Vector2(0, -20f);
+        Assert.True(w.RunUntil(() => hero.Transform.Parent != null, 2f), "it lands in the ride area");
+        for (int i = 0; i < 120; i++)
+        {
+            w.Frames(1);
+            Assert.True(hero.Transform.Position.Y >= platform.Position.Y - 0.02f, $"frame {i}: still on top");
+        }
+        Assert.NotNull(hero.Transform.Parent);
+    }
+
+    [Fact]
     public void A_jump_lets_go_of_the_platform_and_the_hero_lands_on_the_floor_free()
     {
         using var w = Ride("MovingPlatform", 3f, new Vector2(10, 5), new Vector2(20, 5));
