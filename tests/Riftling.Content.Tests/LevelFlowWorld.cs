@@ -51,17 +51,12 @@ public sealed class LevelFlowWorld : IDisposable
     /// <summary>A map of flat ground, 30 tiles wide, the player start at column 3; add objects by template and column.</summary>
     public static LevelFlowWorld Flat(params (string template, int column)[] objects)
     {
-        var w = new LevelFlowWorld();
         var rows = new[] { "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", new string('#', 30), new string('#', 30) };
         var f = new MapFixture(rows);
         f.Object(1, LevelBuilder.PlayerStartClass, 3 * 64 + 32, 3 * 64);
         int id = 2;
         foreach (var (template, column) in objects) f.Object(id++, template, column * 64 + 32, 3 * 64);
-        w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
-        File.WriteAllText(w.mapFile, f.Json);
-        SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
-        w.Runtime.Scenes.LoadNow(SceneCatalog.MapSceneName);
-        return w;
+        return FromFixture(f);
     }
 
     public IKeyValueStore Store => Runtime.Store;
