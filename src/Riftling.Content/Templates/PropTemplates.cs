@@ -9,7 +9,7 @@ using static Riftling.Content.Templates.Parts;
 namespace Riftling.Content.Templates;
 
 /// <summary>
-/// Props the hero breaks, bounces on, rides or watches: crates (plain, with a coin, icy), rocks holding a gem,
+/// Props the hero breaks, bounces on, rides or watches: crates (plain, with a coin, icy, steel), rocks holding a gem,
 /// the bounce pad, the conveyor, the water surface's sounds, and bobbing and spinning props. Breaks spray
 /// debris that removes itself once it has settled.
 /// </summary>
@@ -26,10 +26,11 @@ public static class PropTemplates
         c.Templates.Register("effects/crateDebris", () => Debris(c, "crateDebris", "effects/debrisCrate_"));
         c.Templates.Register("effects/rockDebris", () => Debris(c, "rockDebris", "effects/debrisRock_"));
 
-        c.Templates.Register("Crate", () => Crate(c, "Crate", "crate", coin: false, Color.White));
-        c.Templates.Register("CrateCoin", () => Crate(c, "CrateCoin", "crateCoin", coin: true, Color.White));
-        // Frost Peaks: the same crate, frozen over.
-        c.Templates.Register("CrateIce", () => Crate(c, "CrateIce", "crateCoin", coin: true, Color.FromBytes(170, 225, 255)));
+        c.Templates.Register("Crate", () => Crate(c, "Crate", "crate", coin: false));
+        c.Templates.Register("CrateCoin", () => Crate(c, "CrateCoin", "crateCoin", coin: true));
+        // Frost Peaks' crates are frozen over, the Foundry's riveted steel; both hold a coin.
+        c.Templates.Register("CrateIce", () => Crate(c, "CrateIce", "crateIce", coin: true));
+        c.Templates.Register("CrateMetal", () => Crate(c, "CrateMetal", "crateMetal", coin: true));
         foreach (var (name, gem) in new[] { ("Rock", "GemRed"), ("RockYellow", "GemYellow"), ("RockBlue", "GemBlue"), ("RockLila", "GemLila"), ("RockGreen", "GemGreen") })
             c.Templates.Register(name, () => Rock(c, name, gem));
 
@@ -156,11 +157,11 @@ public static class PropTemplates
         });
     }
 
-    static GameObject Crate(GameContent c, string name, string sprite, bool coin, Color tint)
+    static GameObject Crate(GameContent c, string name, string sprite, bool coin)
     {
         // Origin at the bottom middle, so a point object stands it on the floor.
         var go = Object(name, "Boxes", GameLayers.Ground);
-        Sprite(Child(go, "Art", new(0, 0.5f, 0)), c, "objects/" + sprite, order: 2).Color = tint;
+        Sprite(Child(go, "Art", new(0, 0.5f, 0)), c, "objects/" + sprite, order: 2);
         Box(go, 1f, 1f, 0, 0.5f);
         go.AddComponent(new BoxScript_Mobile
         {
