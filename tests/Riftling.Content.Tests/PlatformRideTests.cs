@@ -54,6 +54,7 @@ public class PlatformRideTests
         float legSeconds = Vector2.Distance(new(ax, ay), new(bx, by)) / speed;
         int frames = (int)(legSeconds * 60f * 4.5f); // past four turn-rounds
         float lastDy = start.Y;
+        int landings = w.Played("land_ground");
         for (int i = 0; i < frames; i++)
         {
             w.Frames(1);
@@ -64,6 +65,7 @@ public class PlatformRideTests
             Assert.InRange(off.Y - lastDy, -0.01f, 0.01f);
             lastDy = off.Y;
         }
+        Assert.Equal(landings, w.Played("land_ground")); // the feet never leave the platform, so no landing repeats
         Assert.Equal(0, w.Runtime.Log.ErrorCount);
     }
 

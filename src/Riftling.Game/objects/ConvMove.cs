@@ -19,7 +19,7 @@ public class ConvMove : Component
 
     protected override void OnCollisionEnter(Collision other)
     {
-        if (other.CompareTag("Player")) other.Transform.GameObject.Transform.SetParent(Transform);
+        if (other.CompareTag("Player")) (other.Rigidbody?.Transform ?? other.Transform).SetParent(Transform);
     }
 
     protected override void OnCollisionExit(Collision other)
