@@ -27,7 +27,7 @@ public class GymClassicTests
         var coins = new List<CoinPickup_Mobile>();
         w.Runtime.FindObjectsOfType(coins);
         int coinsInLevel = coins.Count;
-        w.Runtime.Input.Script = InputScript.Load(LevelFlowWorld.ScriptPath("gym_classic.txt"));
+        w.Runtime.Input.Script = InputScript.Load(LevelFlowScriptTests.ScriptPath("gym_classic.txt"));
         w.Runtime.UI.Input = new DeviceUIInput(w.Runtime.Input); // the panels answer keys, as in the window
 
         Assert.True(w.RunUntil(() => gc.GameOverPanel.ActiveSelf, 12f), "the player never died");
@@ -121,11 +121,11 @@ public class GymClassicTests
     [InlineData("No Such Scene", false)] // no button that would load nothing
     public void Results_screen_offers_the_next_scene_only_when_it_exists(string next, bool offered)
     {
-        using var w = LevelFlowWorld.Flat(new[]
-        {
-            MapFixture.Prop("levelManager", "string", "GameController"),
-            MapFixture.Prop("nextScene", "string", next),
-        });
+        var f = new MapFixture("#    #", "#    #", "######");
+        f.Object(1, LevelBuilder.PlayerStartClass, 2 * 64 + 32, 2 * 64);
+        f.Root["properties"] = new System.Text.Json.Nodes.JsonArray(
+            MapFixture.Prop("levelManager", "string", "GameController"), MapFixture.Prop("nextScene", "string", next));
+        using var w = LevelFlowWorld.FromFixture(f);
         var gc = Older(w);
         Assert.NotNull(gc);
         Assert.Equal(offered, gc.Result.Transform.Find("NextButton") != null);

@@ -5,6 +5,14 @@ namespace Riftling.Content.Tests;
 
 public class LevelFlowScriptTests
 {
+    internal static string ScriptPath(string name)
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Riftling.slnx")))
+                return Path.Combine(d.FullName, "tests", "Riftling.Content.Tests", "Scripts", name);
+        throw new InvalidOperationException("tests run inside the repository");
+    }
+
     [Theory]
     [InlineData("level1_finish.txt")]          // keyboard
     [InlineData("level1_finish_gamepad.txt")]  // gamepad: left stick and A
@@ -17,7 +25,7 @@ public class LevelFlowScriptTests
         w.Runtime.FindObjectsOfType(hearts);
         int coinsInLevel = coins.Count, heartsInLevel = hearts.Count;
 
-        w.Runtime.Input.Script = InputScript.Load(LevelFlowWorld.ScriptPath(script));
+        w.Runtime.Input.Script = InputScript.Load(ScriptPath(script));
         var gm = w.Manager;
         Assert.True(w.RunUntil(() => gm.FinishPanel.ActiveSelf, 40f), "the player never reached the door");
         Assert.True(w.RunUntil(() => !GlobalValue.IsPlaynig, 3f));

@@ -117,6 +117,15 @@ public static class ScaffoldClassic
         gc.LevelNumText = Label(level, "LevelNumText", "LEVEL", new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(400, 44), 32, TextAnchor.MiddleCenter);
     }
 
+    /// <summary>The heart and a dark track: the full bar is this level's own maximum.</summary>
+    static GameObject HealthTrack(GameObject parent, GameContent c)
+    {
+        Picture(parent, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
+        var track = Child(parent, "HealthTrack", Vector2.Zero, new Vector2(72, 22), new Vector2(BarWidth, 32));
+        track.AddComponent<Image>().Color = new Color(0.08f, 0.06f, 0.16f, 0.45f);
+        return track;
+    }
+
     /// <summary>Continue or give up; the first push of an arrow selects continue, Enter presses.</summary>
     static void DeathPanel(GameObject hud, GameContent c, GameController gc, EventSystem events)
     {

@@ -14,6 +14,7 @@ public static class ScaffoldHud
     static readonly Color Ink = Color.FromBytes(40, 28, 60);
     static readonly Color Cream = Color.FromBytes(255, 246, 225);
     static readonly Color HealthRed = Color.FromBytes(235, 64, 90);
+    public static readonly Color HealthRoom = new(1f, 0.96f, 0.88f, 0.45f);
 
     /// <summary>Bar width in reference pixels; the bar's full width is five hit points.</summary>
     public const float BarWidth = 260f;
@@ -30,7 +31,13 @@ public static class ScaffoldHud
         level.GetComponent<RectTransform>().Stretch();
         gm.LevelHud = level;
 
-        var track = HealthTrack(level, c);
+        Picture(level, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
+        // The whole bar is five hit points; the player's maximum is often less. What lies beyond the maximum is
+        // room to grow: a pale ghost of the bar, unlike the dark frame that shows health lost.
+        var track = Picture(level, "HealthTrack", c, "ui/healthBarFill", new Vector2(72, 22), new Vector2(BarWidth, 32));
+        var trackImage = track.GetComponent<Image>();
+        trackImage.Type = ImageType.Sliced;
+        trackImage.Color = HealthRoom;
         gm.visualHealthFont = FilledBar(track, c, "HealthFrame", "ui/healthBarFrame", Color.White, 0);
         gm.visualHealth = FilledBar(track, c, "HealthFill", "ui/healthBarFill", HealthRed, 4);
 
@@ -47,15 +54,6 @@ public static class ScaffoldHud
 
         s.Hud = hud;
         s.Roots.Add(hud);
-    }
-
-    /// <summary>The heart and the dark track the health bar fills.</summary>
-    internal static GameObject HealthTrack(GameObject parent, GameContent c)
-    {
-        Picture(parent, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
-        var track = Child(parent, "HealthTrack", Vector2.Zero, new Vector2(72, 22), new Vector2(BarWidth, 32));
-        track.AddComponent<Image>().Color = new Color(0.08f, 0.06f, 0.16f, 0.45f);
-        return track;
     }
 
     /// <summary>A bar over the whole track, less an inset, filled from the left.</summary>
