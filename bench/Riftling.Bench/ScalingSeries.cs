@@ -7,7 +7,7 @@ using Riftling.Game;
 namespace Riftling.Bench;
 
 /// <summary>
-/// The scaling series as one quick stopwatch run (`-- scaling [names]`): for each map, the load into the
+/// The scaling series as one quick stopwatch run (`-- scaling [--frames N] [names]`): for each map, the load into the
 /// scene, the first frame, the mean frame and bytes per frame after warm-up, all threads counted.
 /// </summary>
 public static class ScalingSeries
@@ -25,12 +25,14 @@ public static class ScalingSeries
 
     public static void Run(string[] only)
     {
+        int frames = 240;
+        if (only.Length > 1 && only[0] == "--frames") { frames = int.Parse(only[1]); only = only[2..]; }
         Console.WriteLine("| map | load ms | first frame ms | mean frame ms | bytes/frame |");
         Console.WriteLine("| --- | --- | --- | --- | --- |");
         foreach (var (name, make) in Maps)
         {
             if (only.Length > 0 && Array.IndexOf(only, name) < 0) continue;
-            var r = Measure(make(), warmup: 60, frames: 240);
+            var r = Measure(make(), warmup: 60, frames: frames);
             Console.WriteLine($"| {name} | {r.load:F1} | {r.first:F1} | {r.mean:F3} | {r.bytes:F0} |");
         }
     }

@@ -13,6 +13,9 @@ public sealed class GameObject : EngineObject
 
     internal readonly List<Component> components = new();
     internal Scene scene;
+    // Place in the scene's object list, and when it joined (lookups answer the earliest).
+    internal int sceneSlot = -1;
+    internal long sceneOrder;
     bool activeSelf = true;
     bool hierarchyActive = true;
 
@@ -47,6 +50,7 @@ public sealed class GameObject : EngineObject
         if (component.gameObject != null) throw new InvalidOperationException("A component belongs to one object only.");
         component.gameObject = this;
         components.Add(component);
+        scene?.index.Add(component);
         if (ActiveInHierarchy) component.RefreshState();
         return component;
     }
@@ -125,7 +129,11 @@ public sealed class GameObject : EngineObject
         for (int i = 0; i < kids.Count; i++) kids[i].GameObject.RefreshHierarchy();
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        scene?.index.Remove(c);
+    }
 
     public override string ToString() => Name;
 }
