@@ -27,13 +27,14 @@ public static class ScalingSeries
     {
         int frames = 240;
         if (only.Length > 1 && only[0] == "--frames") { frames = int.Parse(only[1]); only = only[2..]; }
-        Console.WriteLine("| map | load ms | first frame ms | mean frame ms | bytes/frame |");
-        Console.WriteLine("| --- | --- | --- | --- | --- |");
+        Console.WriteLine("| map | load ms | first frame ms | mean frame ms | logic / gui / gather ms | bytes/frame |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
         foreach (var (name, make) in Maps)
         {
             if (only.Length > 0 && Array.IndexOf(only, name) < 0) continue;
             var r = Measure(make(), warmup: 60, frames: frames);
-            Console.WriteLine($"| {name} | {r.load:F1} | {r.first:F1} | {r.mean:F3} | {r.bytes:F0} |");
+            double f = frames * Stopwatch.Frequency / 1000.0;
+            Console.WriteLine($"| {name} | {r.load:F1} | {r.first:F1} | {r.mean:F3} | {phase[0] / f:F3} / {phase[1] / f:F3} / {phase[2] / f:F3} | {r.bytes:F0} |");
         }
     }
 
@@ -55,6 +56,7 @@ public static class ScalingSeries
         Frame(rt);
         double first = sw.Elapsed.TotalMilliseconds;
         for (int i = 0; i < warmup; i++) Frame(rt);
+        Array.Clear(phase);
         long before = GC.GetTotalAllocatedBytes(true);
         sw.Restart();
         for (int i = 0; i < frames; i++) Frame(rt);
@@ -67,9 +69,17 @@ public static class ScalingSeries
     /// <summary>A frame as the window runs it: logic, immediate drawing, and the world's gather through the camera.</summary>
     static void Frame(GameRuntime rt)
     {
+        long t0 = Stopwatch.GetTimestamp();
         rt.Step(1f / 60f);
+        long t1 = Stopwatch.GetTimestamp();
         rt.DrawImmediate();
+        long t2 = Stopwatch.GetTimestamp();
         var cam = rt.Graphics.MainCamera;
         if (cam != null) rt.Graphics.Gather(cam, 16f / 9f);
+        long t3 = Stopwatch.GetTimestamp();
+        phase[0] += t1 - t0; phase[1] += t2 - t1; phase[2] += t3 - t2;
     }
+
+    // Time spent in the frame's logic, its immediate drawing and the world's gather, since the last reset.
+    static readonly long[] phase = new long[3];
 }

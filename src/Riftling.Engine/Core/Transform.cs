@@ -192,10 +192,14 @@ public sealed class Transform
         MarkDirtyTree();
     }
 
+    /// <summary>Sprites of this object parked by the drawing's culling; a move sets them loose.</summary>
+    internal int parkedSprites;
+
     void MarkDirtyTree()
     {
         dirty = true;
         WorldChangeCount++;
+        if (parkedSprites > 0) owner.Runtime?.Graphics.ParkedMoved(this);
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyTree();
     }
 
