@@ -8,8 +8,14 @@ public sealed class GameObject : EngineObject
 {
     public string Name;
     public string Tag = "Untagged";
-    /// <summary>Physics layer index, 0..31.</summary>
-    public int Layer;
+    int layer;
+
+    /// <summary>Physics layer index, 0..31. Physics hears a change at once, so it never looks for one.</summary>
+    public int Layer
+    {
+        get => layer;
+        set { if (layer == value) return; layer = value; scene?.Runtime?.Physics.CollidersChanged(this); }
+    }
 
     internal readonly List<Component> components = new();
     internal Scene scene;
