@@ -70,7 +70,7 @@ public class ScalingFrameBench : ScalingBase
     {
         Open();
         rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
-        for (int i = 0; i < 120; i++) Frame();
+        for (int i = 0; i < 300; i++) Frame(); // past the opening vortex, into steady play
     }
 
     [Benchmark(Description = "frame")]

@@ -32,7 +32,7 @@ public static class ScalingSeries
         foreach (var (name, make) in Maps)
         {
             if (only.Length > 0 && Array.IndexOf(only, name) < 0) continue;
-            var r = Measure(make(), warmup: 60, frames: frames);
+            var r = Measure(make(), warmup: 300, frames: frames); // past the opening vortex
             double f = frames * Stopwatch.Frequency / 1000.0;
             Console.WriteLine($"| {name} | {r.load:F1} | {r.first:F1} | {r.mean:F3} | {phase[0] / f:F3} / {phase[1] / f:F3} / {phase[2] / f:F3} | {r.bytes:F0} |");
         }
