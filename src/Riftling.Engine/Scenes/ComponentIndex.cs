@@ -75,8 +75,10 @@ internal sealed class ComponentIndex
             var b = list[i];
             for (int j = 0; j < b.Count; j++)
             {
-                var go = b.Items[j].gameObject;
-                if ((best == null || go.sceneOrder < best.sceneOrder) && Counts(go, includeInactive)) best = go;
+                var c = b.Items[j];
+                var go = c.gameObject;
+                // A component being destroyed (its OnDestroy may look up its own kind) no longer answers.
+                if ((best == null || go.sceneOrder < best.sceneOrder) && !c.destroyed && Counts(go, includeInactive)) best = go;
             }
         }
         return best;
@@ -92,8 +94,8 @@ internal sealed class ComponentIndex
             var b = list[i];
             for (int j = 0; j < b.Count; j++)
             {
-                var go = b.Items[j].gameObject;
-                if (Counts(go, includeInactive)) found.Add(go);
+                var c = b.Items[j];
+                if (!c.destroyed && Counts(c.gameObject, includeInactive)) found.Add(c.gameObject);
             }
         }
         if (found.Count > 1)

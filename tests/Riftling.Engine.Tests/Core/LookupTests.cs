@@ -48,6 +48,24 @@ public class LookupTests
         Assert.Null(w.Runtime.FindObjectOfType<Other>());
     }
 
+    /// <summary>Looks marks up while its object is being destroyed.</summary>
+    sealed class Watcher : Component
+    {
+        public Mark FoundOnDestroy;
+        protected override void OnDestroy() => FoundOnDestroy = FindObjectOfType<Mark>();
+    }
+
+    [Fact]
+    public void A_component_already_destroyed_no_longer_answers_and_the_next_one_does()
+    {
+        using var w = new TestWorld();
+        var first = Put<Mark>(w, "first");
+        var watcher = first.GameObject.AddComponent<Watcher>(); // destroyed after the mark before it
+        var next = Put<Mark>(w, "next");
+        w.Runtime.DestroyImmediate(first.GameObject);
+        Assert.Same(next, watcher.FoundOnDestroy);
+    }
+
     [Fact]
     public void All_matches_come_in_scene_order_each_object_in_its_component_order()
     {
