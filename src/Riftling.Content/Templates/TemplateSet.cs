@@ -12,5 +12,8 @@ public static class TemplateSet
         ExitTemplates.Register(content);
         EnemyTemplates.Register(content);
         WeaponTemplates.Register(content);
+        ShooterTemplates.Register(content);
+        FlierTemplates.Register(content);
+        TrapTemplates.Register(content);
     }
 }
