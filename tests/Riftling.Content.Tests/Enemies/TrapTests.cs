@@ -53,6 +53,7 @@ public class TrapTests
             if (GameManager.CurrentHealth < 2) w.Manager.FullHealth(); // kept alive for the next touch
         }
         Assert.NotEmpty(pushes);
+        if (template == "SpikedBlock") Assert.True(w.Played("touch") > 0); // its spike sounds on every touch
         foreach (var v in pushes)
         {
             Assert.True(v.Y > 0f, $"{template} pushed the hero {v}");
