@@ -18,12 +18,14 @@ public static class FlierTemplates
     public const float FlierSpeed = 2.5f, SwarmSpeed = 2f, FishSpeed = 2f;
     public const float FlierRange = 6f, SwarmRange = 5f;
     public const float CloudTimer = 2f;
+    /// <summary>The swarm's name, which is also its class in a map: the stomp knows a swarm by it.</summary>
+    public const string SwarmName = "FlyingEnemies";
 
     public static void Register(GameContent c)
     {
         c.Templates.Register("Flier", () => Flier(c, "Flier", shy: false));
         c.Templates.Register("FlierShy", () => Flier(c, "FlierShy", shy: true));
-        c.Templates.Register("Swarm", () => Swarm(c));
+        c.Templates.Register(SwarmName, () => Swarm(c));
         c.Templates.Register("Bobber", () => Bobber(c));
         c.Templates.Register("Fish", () => Fish(c));
         c.Templates.Register("Cloud", () => Cloud(c));
@@ -49,10 +51,9 @@ public static class FlierTemplates
         return go;
     }
 
-    /// <summary>Named "FlyingEnemies": the stomp knows a swarm by that name.</summary>
     static GameObject Swarm(GameContent c)
     {
-        var go = Airborne(c, "FlyingEnemies", 0.3f);
+        var go = Airborne(c, SwarmName, 0.3f);
         Looping(Child(go, "Art"), c, "enemies/swarmFly", order: 6);
         go.AddComponent(new FlyingEnemiesGroup_Mobile { moveSpeed = SwarmSpeed, playerRange = SwarmRange, playerLayer = 1 << GameLayers.Player, Dron = true });
         Harm(go, c, 1);

@@ -130,7 +130,7 @@ public static class TrapTemplates
         var go = Object("BridgePlank", "Ground", GameLayers.Ground);
         Sprite(Child(go, "Art"), c, "objects/bridgePlank", order: 2);
         Body(go, RigidbodyType2D.Dynamic, gravityScale: 1f, constraints: RigidbodyConstraints2D.None);
-        Box(go, 1f, 0.3f, 0, -0.15f);
+        Box(go, 0.94f, 0.3f, 0, -0.15f); // a little narrower than its gap, so it falls clear of its neighbours
         go.AddComponent(new HingeJoint2D { UseLimits = true, LowerAngle = 0, UpperAngle = 0 });
         go.AddComponent(new BridgeTrap_Mobile());
         go.AddComponent<AudioSource>();
