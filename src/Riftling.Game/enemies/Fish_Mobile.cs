@@ -21,16 +21,6 @@ public class Fish_Mobile : Component
     {
         hittinWall = Physics.OverlapCircle(wallCheck.Position2, wallCheckRadius, whatIsWall) != null;
         if (hittinWall) moveRight = !moveRight;
-        var v = body.Velocity;
-        if (moveRight)
-        {
-            Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-            body.Velocity = new Vector2(moveSpeed, v.Y);
-        }
-        else
-        {
-            Transform.LocalScale = new Vector3(1f, 1f, 1f);
-            body.Velocity = new Vector2(-moveSpeed, v.Y);
-        }
+        Steer.Pace(Transform, body, moveRight, moveSpeed);
     }
 }

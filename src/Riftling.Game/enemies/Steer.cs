@@ -1,5 +1,6 @@
 using System.Numerics;
 using Riftling.Engine;
+using Riftling.Engine.Physics;
 
 namespace Riftling.Game;
 
@@ -28,5 +29,13 @@ public static class Steer
         var p = player.Transform.Position;
         player.knockFromRight = p.X < missile.X;
         player.knockFromUp = p.Y < missile.Y;
+    }
+
+    /// <summary>Walks or swims level: faces the way it goes and sets that horizontal speed, leaving the vertical one.</summary>
+    public static void Pace(Transform self, Rigidbody2D body, bool moveRight, float speed)
+    {
+        var v = body.Velocity;
+        self.LocalScale = new Vector3(moveRight ? -1f : 1f, 1f, 1f);
+        body.Velocity = new Vector2(moveRight ? speed : -speed, v.Y);
     }
 }

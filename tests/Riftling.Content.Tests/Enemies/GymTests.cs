@@ -8,19 +8,11 @@ namespace Riftling.Content.Tests.Enemies;
 /// <summary>The two test grounds, played through by their committed scripts.</summary>
 public class GymTests
 {
-    static string ScriptPath(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Riftling.slnx")))
-                return Path.Combine(d.FullName, "tests", "Riftling.Content.Tests", "Scripts", name);
-        throw new InvalidOperationException("tests run inside the repository");
-    }
-
     /// <summary>Plays a gym by its script to the door; the hero must get there without dying, at full health.</summary>
     static LevelFlowWorld Played(string scene, string script, float seconds)
     {
         var w = LevelFlowWorld.Scene(scene);
-        w.Runtime.Input.Script = InputScript.Load(ScriptPath(script));
+        w.Runtime.Input.Script = InputScript.Load(LevelFlowScriptTests.ScriptPath(script));
         Assert.True(w.RunUntil(() => w.Manager.FinishPanel.ActiveSelf, seconds), $"{scene}: the hero never reached the door");
         Assert.False(w.Runtime.Log.Contains("Player Respawn"), $"{scene}: the hero died on the way");
         Assert.Equal(GlobalValue.Lives, GameManager.CurrentHealth);
