@@ -136,3 +136,42 @@ public class FlierTests
         Assert.Equal(sounds, w.Played("cloud_drop"));
     }
 }
+
+public class EnemyKillTests
+{
+    [Theory]
+    [InlineData("FlierShy", 2)]
+    [InlineData("FlyingEnemies", 1)]
+    [InlineData("Bobber", 2)]
+    [InlineData("Fish", 2)]
+    [InlineData("Cloud", 2)]
+    [InlineData("FlyingBomb", 1)]
+    [InlineData("DroneCavern", 3)]
+    [InlineData("TurretFoundry", 3)]
+    [InlineData("Totem", 3)]
+    public void Each_enemy_falls_to_as_many_of_the_heros_shots_as_it_has_hit_points_and_scores(string template, int shots)
+    {
+        // Everything stands at the shots' height: 0.65 over the floor (y 2), a few units ahead of the hero.
+        using var w = LevelFlowWorld.Map(LevelFlowWorld.FlatRows, f =>
+        {
+            f.Object(1, LevelBuilder.PlayerStartClass, 3 * 64 + 32, 3 * 64);
+            float h = template is "Totem" or "TurretFoundry" ? 0f : template == "Bobber" ? 1.15f : 0.65f;
+            f.Object(2, template, 11 * 64 + 32, (3 - h) * 64);
+        });
+        var health = w.Runtime.FindObjectOfType<EnemyHealthManager>();
+        var doomed = health.DronShot ? health.destroyObject : health.GameObject;
+        w.Frames(1); // the level's score starts from zero
+        int score = ScoreManager_Mobile.score;
+        int fired = 0;
+        for (; fired < shots + 3 && doomed != null; fired++)
+        {
+            var shot = GameContent.For(w.Runtime).Templates.Copy(ShotTemplates.Basic);
+            shot.Transform.Position = new Vector3(5f, 2.65f, 0);
+            w.Runtime.Scenes.ActiveScene.Add(shot);
+            w.Seconds(0.4f);
+        }
+        Assert.True(doomed == null, $"{template} survived {fired} shots with {health.enemyHealth} left");
+        Assert.Equal(shots, fired); // one shot, one hit point
+        Assert.Equal(score + health.pointsOnDeath, ScoreManager_Mobile.score);
+    }
+}
