@@ -20,12 +20,14 @@ public class GDES : MonoCache
     public float Destrou_Time = 1f;
     public AudioClip GroundSfx;
     bool crumbling;
+    Riftling.Engine.Graphics.Sprite whole;
 
     protected override void Awake()
     {
         anim = GetComponentInChildren<Animator>();
         Sprite = GetComponentInChildren<SpriteRenderer>();
         Box = GetComponent<BoxCollider2D>();
+        whole = Sprite.Sprite;
         if (anim != null) anim.Enabled = false;
     }
 
@@ -52,8 +54,9 @@ public class GDES : MonoCache
         if (anim != null)
         {
             anim.Enabled = false;
-            anim.Play(anim.CurrentStateName); // back to the whole block for when it returns
+            anim.Play(anim.CurrentStateName); // the next crumble cracks from the start
         }
+        Sprite.Sprite = whole; // and it comes back whole
         if (deathEffect != null) Instantiate(deathEffect, Transform.Position, Transform.Rotation);
         SoundManager.SoundPlay(GroundSfx);
         Sprite.Visible = false;

@@ -54,6 +54,7 @@ public class CrumbleAndBridgeTests
         w.Seconds(0.5f);
         var a = Block(w, "BlockA");
         var b = Block(w, "BlockB");
+        var whole = a.look.Sprite;
 
         StandOn(w, "BlockA");
         w.Seconds(0.9f);
@@ -75,6 +76,7 @@ public class CrumbleAndBridgeTests
         w.Seconds(2.5f); // the respawn puts the hero back after 2 seconds
         Assert.True(Whole(a));
         Assert.True(Whole(b));
+        Assert.Same(whole, a.look.Sprite); // uncracked again
 
         GlobalValue.IsPlaynig = true; // as a continue does: the game-over panel had stopped time
         w.Seconds(1f);
