@@ -22,14 +22,41 @@ public sealed class LevelFlowWorld : IDisposable
         SceneCatalog.Register(Runtime);
     }
 
-    public static LevelFlowWorld Level1() => Scene("Level 1");
+    public static LevelFlowWorld Level1()
+    {
+        var w = new LevelFlowWorld();
+        w.Runtime.Scenes.LoadNow("Level 1");
+        return w;
+    }
 
+    /// <summary>A registered scene by name, such as a test ground.</summary>
     public static LevelFlowWorld Scene(string name)
     {
         var w = new LevelFlowWorld();
         w.Runtime.Scenes.LoadNow(name);
         return w;
     }
+
+    /// <summary>A map built for one test.</summary>
+    public static LevelFlowWorld FromFixture(MapFixture f)
+    {
+        var w = new LevelFlowWorld();
+        w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
+        File.WriteAllText(w.mapFile, f.Json);
+        SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
+        w.Runtime.Scenes.LoadNow(SceneCatalog.MapSceneName);
+        return w;
+    }
+
+    /// <summary>A map of the given terrain rows, the player start and its checkpoint on the floor of the start column.</summary>
+    public static LevelFlowWorld Rows(string[] rows, int startColumn, int floorRow)
+    {
+        var f = new MapFixture(rows);
+        f.Object(1, LevelBuilder.PlayerStartClass, startColumn * 64 + 32, floorRow * 64);
+        f.Object(2, "CheckPoint", startColumn * 64 + 32, floorRow * 64, "StartCheckPoint");
+        return FromFixture(f);
+    }
+
 
     public static readonly string[] FlatRows =
         { "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", new string('#', 30), new string('#', 30) };
@@ -45,14 +72,9 @@ public sealed class LevelFlowWorld : IDisposable
     /// <summary>A map from terrain rows (see MapFixture); the caller places every object, the player start included.</summary>
     public static LevelFlowWorld Map(string[] rows, Action<MapFixture> place)
     {
-        var w = new LevelFlowWorld();
         var f = new MapFixture(rows);
         place(f);
-        w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
-        File.WriteAllText(w.mapFile, f.Json);
-        SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
-        w.Runtime.Scenes.LoadNow(SceneCatalog.MapSceneName);
-        return w;
+        return FromFixture(f);
     }
 
     public IKeyValueStore Store => Runtime.Store;

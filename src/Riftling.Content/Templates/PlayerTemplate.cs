@@ -85,6 +85,7 @@ public static class PlayerTemplate
         stomp.Tag = "BoxStomper"; // crumbling blocks give way under it
         Box(stomp, 0.6f, 0.2f, trigger: true);
         stomp.AddComponent<HurtEnemy_Mobile>();
+        stomp.AddComponent<BoxStomper_Mobile>();
 
         player.AddComponent(new PlayerController_Mobile
         {
@@ -122,6 +123,7 @@ public static class PlayerTemplate
             waterEnterParticles = c.Templates.Get("effects/splashIn"),
             waterParticles = c.Templates.Get("effects/splashOut"),
             waterEffects = waterEffects.Transform,
+            travelCharacter = c.Templates.Get("TravellingCharacter"),
         });
         return player;
     }
