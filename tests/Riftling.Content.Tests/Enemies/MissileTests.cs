@@ -87,4 +87,25 @@ public class MissileTests
         Assert.Equal(before, scene.ObjectCount);
         Assert.Equal(health, GameManager.CurrentHealth);
     }
+
+    [Theory]
+    [InlineData(ShooterTemplates.Bullet, "right", 7f, 0f)]
+    [InlineData(ShooterTemplates.Bullet, "left", -7f, 0f)]
+    [InlineData(ShooterTemplates.CloudDrop, "", 0f, -5f)]
+    [InlineData(ShooterTemplates.DroneBullet, "boss", -7f, -25f)] // the boss volley ignores the aim
+    public void Each_bullet_mode_flies_its_own_way(string template, string mode, float vx, float vy)
+    {
+        var (w, _) = Standing();
+        using var _w = w;
+        var bullet = Spawn(w, template, new Vector3(20f, 4.5f, 0), m =>
+        {
+            var b = m.GetComponent<TurretBull>();
+            b.Right = mode == "right";
+            b.BossLevel = mode == "boss";
+        });
+        w.Frames(2);
+        var v = bullet.GetComponent<Rigidbody2D>().Velocity;
+        Assert.Equal(vx, v.X, 2);
+        Assert.Equal(vy, v.Y, 2);
+    }
 }
