@@ -28,17 +28,17 @@ public class GymTests
     }
 
     [Fact]
-    public void Gym_Enemies_is_played_through_shooting_what_stands_in_the_way_and_outrunning_the_rest()
+    public void Gym_Enemies_is_played_through_shooting_what_stands_in_the_way_and_outrunning_the_high_bomb()
     {
         using var w = Played("Gym Enemies", "gym_enemies.txt", 45f);
         Assert.True(w.Played("hurt") >= 3, "the enemies never got a blow in");
-        // Shot down on the way: both side turrets, the totem, the patrolling drone, a homing bomb, the flier,
+        // Shot down on the way: both side turrets, the totem, the patrolling drone, a homing bomb, both fliers,
         // the swarm and the bobber.
         Assert.Equal(0, Alive<Turret>(w));
         Assert.Equal(0, Alive<TikiTurret>(w));
         Assert.Equal(1, Alive<DronShot>(w));          // the foundry's drone by the door, out of reach
         Assert.Equal(1, Alive<BombFlying>(w));        // the high one, outrun
-        Assert.Equal(1, Alive<FlyingEnemyMove_Mobile>(w)); // the shy one, left behind
+        Assert.Equal(0, Alive<FlyingEnemyMove_Mobile>(w));
         Assert.Equal(0, Alive<FlyingEnemiesGroup_Mobile>(w));
         Assert.Equal(0, Alive<RandomFlight_Mobile>(w));
     }
