@@ -36,6 +36,7 @@ public sealed class RunSession : IDisposable
         log.AddSink(Log.FileSink(Path.Combine(DataDir, "riftling.log")));
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
         Runtime = new GameRuntime(store, options.Seed, log);
+        Runtime.Ads.Configure(options.Ads);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
         LoadAssets(Runtime);
