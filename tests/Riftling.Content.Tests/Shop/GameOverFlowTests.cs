@@ -38,7 +38,6 @@ public class GameOverFlowTests
         Assert.Null(w.Selected);                 // nothing to press until the countdown ends
 
         w.WaitForClose();
-        w.Frames(1);
         Assert.Equal("CloseButton", w.Selected?.Name);
         if (device == "keyboard") w.Tap(Key.Escape); else w.Tap(PadButton.B);
         Assert.False(w.Card.ActiveInHierarchy);

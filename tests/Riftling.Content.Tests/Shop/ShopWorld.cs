@@ -16,7 +16,8 @@ public sealed class ShopWorld : IDisposable
 {
     public readonly GameRuntime Runtime;
 
-    public ShopWorld(string ads = "fill", string scene = "Gym Shop")
+    /// <summary>With a script, frames count from the scene's start as in a run from the command line.</summary>
+    public ShopWorld(string ads = "fill", string scene = "Gym Shop", string script = null)
     {
         MonoCache.allUpdate.Clear();
         GlobalValue.IsPlaynig = false;
@@ -26,8 +27,9 @@ public sealed class ShopWorld : IDisposable
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
         GameContent.LoadAssets(Runtime);
         SceneCatalog.Register(Runtime);
+        if (script != null) Runtime.Input.Script = InputScript.Load(script);
         Runtime.Scenes.LoadNow(scene);
-        Frames(40); // the ads have loaded
+        if (script == null) Frames(40); // the ads have loaded
     }
 
     public IKeyValueStore Store => Runtime.Store;
@@ -87,8 +89,12 @@ public sealed class ShopWorld : IDisposable
 
     public Button ButtonIn(GameObject panel, string name) => panel.Transform.Find(name).GameObject.GetComponent<Button>();
 
-    /// <summary>Lets the ad run its countdown.</summary>
-    public void WaitForClose() => Assert.True(RunUntil(() => Runtime.Ads.CanClose, 10f), "the ad never offered its close button");
+    /// <summary>Lets the ad run its countdown, and a frame more for the card to put its close button up.</summary>
+    public void WaitForClose()
+    {
+        Assert.True(RunUntil(() => Runtime.Ads.CanClose, 10f), "the ad never offered its close button");
+        Frames(1);
+    }
 
     public void Dispose()
     {

@@ -1,0 +1,80 @@
+using Riftling.Content.Scaffold;
+using Riftling.Content.ShopScreen;
+using Riftling.Engine;
+using Riftling.Engine.Input;
+using Riftling.Game;
+
+namespace Riftling.Content.Tests.Shop;
+
+public class ShopSceneTests
+{
+    static GameObject Panel(ShopWorld w) => w.Runtime.Find(ShopPanel.PanelName);
+
+    [Fact]
+    public void Opened_from_a_level_its_way_back_leads_there_and_opened_first_it_has_none()
+    {
+        using var w = new ShopWorld();
+        w.Runtime.Scenes.LoadScene(ShopScene.Name);
+        w.Frames(2);
+        Assert.Equal(ShopScene.Name, w.Runtime.Scenes.ActiveScene.Name);
+        var back = w.ButtonIn(Panel(w), "BackButton");
+        Assert.True(back.GameObject.ActiveSelf);
+        back.Press();
+        w.Frames(2);
+        Assert.Equal("Gym Shop", w.Runtime.Scenes.ActiveScene.Name);
+
+        using var fresh = new ShopWorld(scene: ShopScene.Name);
+        Assert.False(fresh.ButtonIn(Panel(fresh), "BackButton").GameObject.ActiveSelf);
+        Assert.Equal(0, fresh.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_shop_scene_sells_with_a_gamepad_alone_and_pays_coins_for_a_watched_ad()
+    {
+        using var w = new ShopWorld(scene: ShopScene.Name);
+        GlobalValue.SavedCoins = 500;
+        w.Tap(PadButton.DPadRight);
+        Assert.Equal("Buy", w.Selected?.Name);
+        w.Tap(PadButton.DPadRight);
+        w.Tap(PadButton.DPadRight);
+        w.Tap(PadButton.DPadRight);
+        Assert.Equal("Item3", w.Selected?.Transform.Parent.GameObject.Name);
+        w.Tap(PadButton.A);
+        w.Frames(1);
+        var life = ShopPanel.Items[3];
+        Assert.Equal(500 - life.price, GlobalValue.SavedCoins);
+        Assert.Equal(3 + life.reward, w.Store.GetInt(SaveKeys.Lives, -1));
+        Assert.Equal(1, CountPlayed(w, "purchase"));
+
+        w.ButtonIn(Panel(w), "GetCoinsButton").Press();
+        w.Frames(1);
+        var coinPanel = Panel(w).Transform.Find(ShopPanel.CoinPanelName).GameObject;
+        w.ButtonIn(coinPanel, "WatchButton").Press();
+        w.WaitForClose();
+        w.Tap(PadButton.A);
+        Assert.Equal(500 - life.price + ShopPanel.AdReward, GlobalValue.SavedCoins);
+    }
+
+    [Fact]
+    public void A_purchase_with_too_few_coins_is_refused_aloud_and_costs_nothing()
+    {
+        using var w = new ShopWorld(scene: ShopScene.Name);
+        GlobalValue.SavedCoins = 10;
+        var item = Panel(w).Transform.Find("Item0");
+        item.Find("Buy").GameObject.GetComponent<Riftling.Engine.UI.Button>().Press();
+        w.Frames(1);
+        Assert.Equal(10, GlobalValue.SavedCoins);
+        Assert.Equal(0, GlobalValue.Automat);
+        var status = item.Find("Status").GameObject;
+        Assert.True(status.ActiveSelf);
+        Assert.Equal(Product.TooFewCoins, status.GetComponent<Riftling.Engine.UI.Text>().Value);
+        Assert.Equal(1, CountPlayed(w, "denied"));
+    }
+
+    static int CountPlayed(ShopWorld w, string sound)
+    {
+        int n = 0;
+        foreach (var p in w.Runtime.Audio.Silent.Played) if (p.Clip?.Name == sound) n++;
+        return n;
+    }
+}
