@@ -15,7 +15,9 @@ public sealed class AdCardView : Component
 {
     public GameObject Card;
     public Image Picture, Sky;
-    public Text Title, Tagline, Countdown, Note;
+    public Text Title, Tagline, Countdown;
+    /// <summary>The note's label; its parent is the strip shown and hidden with it.</summary>
+    public Text Note;
     public Button CloseButton;
     public Sprite[] Promotions, Skies;
 
@@ -45,6 +47,8 @@ public sealed class AdCardView : Component
         return a;
     }
 
+    GameObject NoteStrip => Note.Transform.Parent.GameObject;
+
     public void CloseAd() => Runtime.Ads.Close();
 
     protected override void Update()
@@ -54,7 +58,7 @@ public sealed class AdCardView : Component
         if (ads.ShownCount != seenShown && ads.Showing != null) Open(ads.Showing, ui);
         if (ads.ClosedCount != seenClosed) Closed(ads, ui);
 
-        if (Note.GameObject.ActiveSelf && Time.RealtimeSinceStartup >= noteUntil) Note.GameObject.SetActive(false);
+        if (NoteStrip.ActiveSelf && Time.RealtimeSinceStartup >= noteUntil) NoteStrip.SetActive(false);
         if (!Card.ActiveSelf) return;
 
         bool canClose = ads.CanClose;
@@ -103,7 +107,7 @@ public sealed class AdCardView : Component
     void ShowNote(string text)
     {
         Note.Value = text;
-        Note.GameObject.SetActive(true);
+        NoteStrip.SetActive(true);
         noteUntil = Time.RealtimeSinceStartup + NoteSeconds;
     }
 }

@@ -66,8 +66,11 @@ public static class ScaffoldAds
         var tagline = OutlinedLabel(frame, "Tagline", "", Top, new Vector2(0, 452), new Vector2(900, 40), 24);
         var countdown = OutlinedLabel(frame, "Countdown", "", Top, new Vector2(0, 520), new Vector2(500, 48), 30);
         var close = IconButton(frame, c, "CloseButton", "ui/btn_close", TopRight, new Vector2(-24, 24), 80);
-        var note = OutlinedLabel(canvas, "Note", "", Top, new Vector2(0, 120), new Vector2(900, 56), 34);
-        note.GameObject.SetActive(false);
+        // The note after an ad sits low on a dark strip, clear of titles and of the HUD.
+        var strip = Widget(canvas, "Note", Bottom, new Vector2(0, -120), new Vector2(620, 64));
+        strip.AddComponent(new Image { Sprite = c.Sprite("ui/panel"), Type = ImageType.Sliced, Color = new Color(0.1f, 0.08f, 0.2f, 0.85f), RaycastTarget = false });
+        var note = OutlinedLabel(strip, "Text", "", Center, Vector2.Zero, new Vector2(600, 56), 30);
+        strip.SetActive(false);
 
         var promotions = new Sprite[4];
         var skies = new Sprite[4];

@@ -21,15 +21,17 @@ public static class ScaffoldPause
         var events = Events(s.Roots);
         var panel = Panel(s.Hud, c, PanelName, new Vector2(520, 300));
         Label(panel, "Title", "PAUSED", Top, new Vector2(0, 34), new Vector2(440, 64), 52, Ink);
-        var resume = IconButton(panel, c, "Resume", "ui/btn_play", Top, new Vector2(-130, 140));
-        var restart = IconButton(panel, c, "Restart", "ui/btn_restart", Top, new Vector2(0, 140));
-        var home = IconButton(panel, c, "Home", "ui/btn_home", Top, new Vector2(130, 140));
+        // No button may lead to a scene that is not there; without home the other two share the row.
+        bool haveMenu = c.Runtime.Scenes.Contains("MainMenu");
+        float step = haveMenu ? 130 : 150, left = haveMenu ? -130 : -75;
+        var resume = IconButton(panel, c, "Resume", "ui/btn_play", Top, new Vector2(left, 140));
+        var restart = IconButton(panel, c, "Restart", "ui/btn_restart", Top, new Vector2(left + step, 140));
+        var home = IconButton(panel, c, "Home", "ui/btn_home", Top, new Vector2(left + 2 * step, 140));
         resume.OnClick.AddListener(() => gm.Pause(false));
         restart.OnClick.AddListener(gm.GameReload);
         restart.OnClick.AddListener(gm.Reload);
         home.OnClick.AddListener(gm.PauseHome);
-        // No button may lead to a scene that is not there.
-        home.GameObject.SetActive(c.Runtime.Scenes.Contains("MainMenu"));
+        home.GameObject.SetActive(haveMenu);
         FirstSelection(panel, events, resume);
         panel.SetActive(false);
         gm.PauseHud = panel;

@@ -80,6 +80,12 @@ public static class ShopPanel
         }
 
         var coinPanel = CoinPanel(c, panel, events, out var watch, out var countdown, out var reward, out var offer, out var noAd, out var close);
+        var behind = new Selectable[p.Products.Length + 2];
+        for (int i = 0; i < p.Products.Length; i++) behind[i] = p.Products[i].BuyButton;
+        behind[^2] = p.GetCoins;
+        behind[^1] = p.Back;
+        coinPanel.AddComponent(new ModalPanel { Behind = behind, ReturnTo = p.GetCoins.GameObject });
+
         var host = new GameObject("Shop");
         host.Transform.SetParent(canvas.Transform, false);
         var shop = p.Shop = host.AddComponent(new Shop

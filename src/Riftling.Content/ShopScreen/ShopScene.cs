@@ -45,6 +45,7 @@ public static class ShopScene
         var parts = ShopPanel.Build(c, canvas, events, menuShop: true, back: back == null ? null : () => rt.Scenes.LoadScene(back));
         parts.Back.GameObject.SetActive(back != null);
         parts.Panel.SetActive(true);
+        canvas.AddComponent(new ShopBackInput { Shop = parts.Shop, Back = parts.Back });
         ScaffoldAds.Build(c, roots);
         foreach (var r in roots) scene.Add(r);
     }

@@ -106,7 +106,7 @@ public class GameOverFlowTests
         w.Frames(1);
         var note = w.Runtime.Find(ScaffoldAds.CardName).Transform.Find("Note").GameObject;
         Assert.True(note.ActiveSelf);
-        Assert.Equal(Riftling.Content.Components.AdCardView.EarlyNote, note.GetComponent<Riftling.Engine.UI.Text>().Value);
+        Assert.Equal(Riftling.Content.Components.AdCardView.EarlyNote, note.Transform.Find("Text").GameObject.GetComponent<Riftling.Engine.UI.Text>().Value);
         Assert.True(w.Manager.GameOverHud.ActiveSelf);
         Assert.False(GlobalValue.IsPlaynig);
         // The wait before the next ad runs, and the panel shows it.

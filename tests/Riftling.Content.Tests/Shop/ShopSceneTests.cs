@@ -77,4 +77,22 @@ public class ShopSceneTests
         foreach (var p in w.Runtime.Audio.Silent.Played) if (p.Clip?.Name == sound) n++;
         return n;
     }
+
+    [Fact]
+    public void The_coin_panel_keeps_the_arrows_to_itself_and_hands_the_selection_back_when_it_closes()
+    {
+        using var w = new ShopWorld(scene: ShopScene.Name);
+        w.ButtonIn(Panel(w), "GetCoinsButton").Press();
+        w.Tap(Key.RightArrow);
+        Assert.Equal("WatchButton", w.Selected?.Name);
+        foreach (var key in new[] { Key.LeftArrow, Key.DownArrow, Key.LeftArrow })
+        {
+            w.Tap(key);
+            Assert.NotEqual("Buy", w.Selected?.Name);
+        }
+        w.Tap(Key.Escape);
+        Assert.False(Riftling.Game.Shop.OpenShop);
+        Assert.Equal("GetCoinsButton", w.Selected?.Name);
+        Assert.True(Panel(w).Transform.Find("Item0").Find("Buy").GameObject.GetComponent<Riftling.Engine.UI.Button>().Interactable);
+    }
 }
