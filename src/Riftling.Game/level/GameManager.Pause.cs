@@ -41,7 +41,7 @@ public partial class GameManager
     /// <summary>
     /// Giving up: the player goes and the level starts over a second later. Play resumes behind the closed
     /// panel so that the second passes (time would otherwise stay stopped and the reload never come); the
-    /// respawn in progress is dropped and the screen darkens instead.
+    /// respawn in progress is dropped, so the player stays gone until the level starts again.
     /// </summary>
     public void GameOver()
     {
@@ -50,8 +50,9 @@ public partial class GameManager
         Time.TimeScale = 1f;
         GameOverHud?.SetActive(false);
         StopCoroutine(nameof(RespawnPlayerCo));
+        // The dropped respawn left the fader darkening; keep the screen clear, an ad may show over it.
+        Fader?.GetComponent<Fading_Mobile>()?.BeginFade(-1);
         if (player != null) player.GameObject.SetActive(false);
-        Fader?.GetComponent<Fading_Mobile>()?.BeginFade(1);
         GlobalValue.IsPlaynig = true;
         Invoke(nameof(Reload), 1f);
     }
