@@ -4,14 +4,12 @@ using Riftling.Engine.Services.Ads;
 namespace Riftling.Game;
 
 /// <summary>Network A: a banner, an interstitial and a rewarded ad, each prepared again after it closes.</summary>
-public class AdNetworkController : Component
+public class AdNetworkController : AdNetworkComponent<AdNetworkController>
 {
     public delegate void RewardedAdResult(bool isSuccess);
 
     /// <summary>Raised with true when the viewer earned a reward.</summary>
     public static event RewardedAdResult AdResult;
-
-    public static AdNetworkController Instance;
 
     public bool useBanner;
     /// <summary>1: the bottom of the screen.</summary>
@@ -23,15 +21,9 @@ public class AdNetworkController : Component
 
     SimulatedAdNetwork Network => Runtime.Ads.NetworkA;
 
-    protected override void Awake()
-    {
-        if (Instance != null && !ReferenceEquals(Instance, this)) { Destroy(GameObject); return; }
-        Instance = this;
-    }
-
     protected override void Start()
     {
-        if (!ReferenceEquals(Instance, this)) return;
+        if (!IsInstance) return;
         Network.Initialize(null);
         if (useBanner) RequestBanner();
         RequestInterstitial();
@@ -39,13 +31,11 @@ public class AdNetworkController : Component
         interstitial.FailedToLoad += HandleOnAdFailedToLoad;
     }
 
-    // The ad objects go with the component, so nothing answers a scene that has gone.
-    protected override void OnDestroy()
+    protected override void ReleaseAds()
     {
         bannerView?.Destroy();
         interstitial?.Destroy();
         rewardedAd?.Destroy();
-        if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
     public void RequestBanner()

@@ -4,22 +4,14 @@ using Riftling.Engine.Services.Ads;
 namespace Riftling.Game;
 
 /// <summary>Network B's interstitial: one ad in the component's lifetime.</summary>
-public class InterstitialAds : Component
+public class InterstitialAds : AdNetworkComponent<InterstitialAds>
 {
-    public static InterstitialAds Instance;
-
     [NotCopied] public SimulatedAd interstitial;
     public string IntersId;
 
-    protected override void Awake()
-    {
-        if (Instance != null && !ReferenceEquals(Instance, this)) { Destroy(GameObject); return; }
-        Instance = this;
-    }
-
     protected override void Start()
     {
-        if (!ReferenceEquals(Instance, this)) return;
+        if (!IsInstance) return;
         interstitial?.Destroy();
         interstitial = Runtime.Ads.NetworkB.CreateInterstitial(IntersId);
         interstitial.Loaded += HandleInterstitialLoaded;
@@ -30,11 +22,7 @@ public class InterstitialAds : Component
         interstitial.Load();
     }
 
-    protected override void OnDestroy()
-    {
-        interstitial?.Destroy();
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
+    protected override void ReleaseAds() => interstitial?.Destroy();
 
     public bool ForceShowInterstitialAd()
     {

@@ -4,27 +4,19 @@ using Riftling.Engine.Services.Ads;
 namespace Riftling.Game;
 
 /// <summary>Network B's rewarded ad: one ad in the component's lifetime.</summary>
-public class RewardedAds : Component
+public class RewardedAds : AdNetworkComponent<RewardedAds>
 {
     public delegate void RewardedAdResult(bool isSuccess);
 
     /// <summary>Raised with true when the viewer earned a reward.</summary>
     public static event RewardedAdResult AdResult;
 
-    public static RewardedAds Instance;
-
     [NotCopied] public SimulatedAd rewardedAd;
     public string IntersId;
 
-    protected override void Awake()
-    {
-        if (Instance != null && !ReferenceEquals(Instance, this)) { Destroy(GameObject); return; }
-        Instance = this;
-    }
-
     protected override void Start()
     {
-        if (!ReferenceEquals(Instance, this)) return;
+        if (!IsInstance) return;
         rewardedAd?.Destroy();
         rewardedAd = Runtime.Ads.NetworkB.CreateRewarded(IntersId);
         CreateAdRequest();
@@ -34,11 +26,7 @@ public class RewardedAds : Component
         rewardedAd.EarnedReward += HandleRewarded;
     }
 
-    protected override void OnDestroy()
-    {
-        rewardedAd?.Destroy();
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
+    protected override void ReleaseAds() => rewardedAd?.Destroy();
 
     public bool isRewardedVideoAdReady() => rewardedAd != null && rewardedAd.IsLoaded;
 

@@ -14,9 +14,14 @@ public class AdsManagerTests
         var second = new GameObject("AdsManager2");
         second.AddComponent(new AdsManager { counter_gameOver = 7 });
         rig.World.Scene.Add(second);
+        var otherNetwork = new GameObject("AdNetworks2");
+        otherNetwork.AddComponent<AdNetworkController>();
+        rig.World.Scene.Add(otherNetwork);
         rig.World.Frames(1);
         Assert.True(second.IsDestroyed);
+        Assert.True(otherNetwork.IsDestroyed);
         Assert.Same(rig.Manager, AdsManager.Instance);
+        Assert.Same(rig.NetworkA, AdNetworkController.Instance);
 
         rig.Manager.counter_gameOver = 1;
         rig.Runtime.Scenes.Register("Other", 1, _ => { });
