@@ -20,11 +20,14 @@ public sealed class CommandLine
     /// <summary>How the simulated ad networks behave: fill (default), nofill, fail-a, skip.</summary>
     public string Ads = "fill";
     public bool Help;
+    /// <summary>Play the start scene's committed route as a demo.</summary>
+    public bool Demo;
 
     public const string Usage =
 @"usage: Riftling [options]
   --scene NAME        start in that scene instead of the main menu
   --map FILE          play a Tiled map file directly
+  --demo              play the scene's committed route as a demo (any input takes over)
   --headless          no window, no GPU, no sound device; fixed 60 fps frames as fast as possible
   --frames N          quit after N frames
   --input FILE        scripted input: lines 'FRAME down|up KEY' (key name, Pad.A, Pad.Start, Pad.LeftStickX=-1 ...)
@@ -73,6 +76,7 @@ public sealed class CommandLine
                     if (Array.IndexOf(Riftling.Engine.Services.Ads.AdSettings.Modes, o.Ads) < 0)
                         throw new UsageException($"--ads needs one of {string.Join(", ", Riftling.Engine.Services.Ads.AdSettings.Modes)}, got '{o.Ads}'");
                     break;
+                case "--demo": o.Demo = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new UsageException($"unknown option '{a}'");
             }

@@ -4,6 +4,7 @@ using Riftling.Engine;
 using Riftling.Engine.Input;
 using Riftling.Engine.Storage;
 using Riftling.Engine.UI;
+using Riftling.Game;
 
 namespace Riftling.Desktop;
 
@@ -28,13 +29,13 @@ public sealed class RunSession : IDisposable
     {
         Options = options;
         Headless = options.Headless;
-        DataDir = DataPaths.ResolveDataDirectory(options.DataDir);
         var log = new Log();
         // with the report on standard output, log lines keep out of its way
         if (options.Report == "-") log.AddSink(static (level, msg) => Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "") + msg));
         else log.AddSink(Log.ConsoleSink);
-        log.AddSink(Log.FileSink(Path.Combine(DataDir, "riftling.log")));
+        DataDir = DataFolder.Open(options.DataDir, log);
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
+        if (store is SqliteStore file) file.MergeRules = SaveMerge.For;
         Runtime = new GameRuntime(store, options.Seed, log);
         Runtime.Ads.Configure(options.Ads);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
@@ -66,6 +67,7 @@ public sealed class RunSession : IDisposable
         var name = StartScene;
         if (!Runtime.Scenes.Contains(name)) throw new UsageException($"there is no scene named '{name}'");
         Runtime.Scenes.LoadNow(name);
+        if (Options.Demo) Riftling.Content.Demo.DemoPlayer.Begin(Runtime, name, null, sceneLoaded: true);
     }
 
     /// <summary>Game logic of one frame, timed; the frame's allocation count starts here.</summary>
@@ -94,12 +96,18 @@ public sealed class RunSession : IDisposable
     public bool FramesDone => Options.Frames > 0 && Stats.Frames >= Options.Frames;
     public bool ShouldStop => FramesDone || Runtime.Platform.QuitRequested;
 
-    public void WriteReport(string drawCallSource)
+    /// <summary>Writes the --report JSON, if asked for; false (with one error line) when the file cannot be written.</summary>
+    public bool WriteReport(string drawCallSource)
     {
-        if (Options.Report == null) return;
+        if (Options.Report == null) return true;
         var json = RunReport.Build(Runtime, Stats, Headless, drawCallSource, Options.Seed);
-        if (Options.Report == "-") Console.Out.WriteLine(json);
-        else File.WriteAllText(Options.Report, json + "\n");
+        if (Options.Report == "-") { Console.Out.WriteLine(json); return true; }
+        try { File.WriteAllText(Options.Report, json + "\n"); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Error($"The report could not be written to {Options.Report} ({e.Message}).");
+            return false;
+        }
     }
 
     public string NewScreenshotPath() => Path.Combine(DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
