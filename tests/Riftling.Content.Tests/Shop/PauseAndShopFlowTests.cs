@@ -47,23 +47,40 @@ public class PauseAndShopFlowTests
     }
 
     [Fact]
-    public void The_pause_panel_works_from_the_keyboard_and_has_no_home_without_a_main_menu()
+    public void The_pause_panel_works_from_the_keyboard()
     {
         using var w = new ShopWorld();
-        var gm = w.Manager;
         var level = w.Runtime.Scenes.ActiveScene;
         w.Tap(Key.Escape);
-        Assert.False(gm.PauseHud.Transform.Find("Home").GameObject.ActiveSelf);
         w.Tap(Key.RightArrow);
         Assert.Equal("Resume", w.Selected?.Name);
         w.Tap(Key.RightArrow);
         Assert.Equal("Restart", w.Selected?.Name);
-        w.Tap(Key.RightArrow);
-        Assert.Equal("Restart", w.Selected?.Name);   // the hidden home button is never reached
         w.Tap(Key.Enter);
         w.Frames(1);
         Assert.NotSame(level, w.Runtime.Scenes.ActiveScene);
         w.Frames(2);
+        Assert.Equal(1f, w.Runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Home_shows_only_where_the_main_menu_exists_and_leaves_the_stopped_clock_behind(bool menu)
+    {
+        using var w = new ShopWorld(withMenu: menu);
+        if (!menu && w.HasMenu) return;          // the game has its own menu now: only the other case can be seen
+        w.Tap(Key.Escape);
+        var home = w.Manager.PauseHud.Transform.Find("Home").GameObject;
+        Assert.Equal(menu, home.ActiveSelf);
+        w.Tap(Key.RightArrow);
+        w.Tap(Key.RightArrow);
+        w.Tap(Key.RightArrow);
+        Assert.Equal(menu ? "Home" : "Restart", w.Selected?.Name);   // a hidden button is never reached
+        if (!menu) return;
+        w.Tap(Key.Enter);
+        w.Frames(1);
+        Assert.Equal(ShopWorld.MainMenu, w.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(1f, w.Runtime.Time.TimeScale);
     }
 

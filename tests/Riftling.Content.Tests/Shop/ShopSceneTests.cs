@@ -14,6 +14,7 @@ public class ShopSceneTests
     public void Opened_from_a_level_its_way_back_leads_there_and_opened_first_it_has_none()
     {
         using var w = new ShopWorld();
+        if (w.HasMenu) return;                   // with a main menu the way back always leads there (below)
         w.Runtime.Scenes.LoadScene(ShopScene.Name);
         w.Frames(2);
         Assert.Equal(ShopScene.Name, w.Runtime.Scenes.ActiveScene.Name);
@@ -24,8 +25,19 @@ public class ShopSceneTests
         Assert.Equal("Gym Shop", w.Runtime.Scenes.ActiveScene.Name);
 
         using var fresh = new ShopWorld(scene: ShopScene.Name);
-        Assert.False(fresh.ButtonIn(Panel(fresh), "BackButton").GameObject.ActiveSelf);
+        Assert.Equal(fresh.HasMenu, fresh.ButtonIn(Panel(fresh), "BackButton").GameObject.ActiveSelf);
         Assert.Equal(0, fresh.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void With_a_main_menu_the_way_back_goes_there()
+    {
+        using var w = new ShopWorld(withMenu: true);
+        w.Runtime.Scenes.LoadScene(ShopScene.Name);
+        w.Frames(2);
+        w.Tap(Key.Escape);
+        w.Frames(1);
+        Assert.Equal(ShopWorld.MainMenu, w.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class ShopWorld : IDisposable
     public readonly GameRuntime Runtime;
 
     /// <summary>With a script, frames count from the scene's start as in a run from the command line.</summary>
-    public ShopWorld(string ads = "fill", string scene = "Gym Shop", string script = null)
+    /// <summary>With a main menu asked for, a bare one is registered unless the game already has its own.</summary>
+    public ShopWorld(string ads = "fill", string scene = "Gym Shop", string script = null, bool withMenu = false)
     {
         MonoCache.allUpdate.Clear();
         GlobalValue.IsPlaynig = false;
@@ -27,10 +28,14 @@ public sealed class ShopWorld : IDisposable
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
         GameContent.LoadAssets(Runtime);
         SceneCatalog.Register(Runtime);
+        if (withMenu && !Runtime.Scenes.Contains(MainMenu)) Runtime.Scenes.Register(MainMenu, -1, _ => { });
         if (script != null) Runtime.Input.Script = InputScript.Load(script);
         Runtime.Scenes.LoadNow(scene);
         if (script == null) Frames(40); // the ads have loaded
     }
+
+    public const string MainMenu = "MainMenu";
+    public bool HasMenu => Runtime.Scenes.Contains(MainMenu);
 
     public IKeyValueStore Store => Runtime.Store;
     public GameManager Manager => Runtime.FindObjectOfType<GameManager>();
