@@ -67,7 +67,7 @@ public static class ScaffoldAds
         var countdown = OutlinedLabel(frame, "Countdown", "", Top, new Vector2(0, 520), new Vector2(500, 48), 30);
         var close = IconButton(frame, c, "CloseButton", "ui/btn_close", TopRight, new Vector2(-24, 24), 80);
         // The note after an ad sits low on a dark strip, clear of titles and of the HUD.
-        var strip = Widget(canvas, "Note", Bottom, new Vector2(0, -120), new Vector2(620, 64));
+        var strip = Widget(canvas, "Note", Bottom, new Vector2(0, -60), new Vector2(620, 64));
         strip.AddComponent(new Image { Sprite = c.Sprite("ui/panel"), Type = ImageType.Sliced, Color = new Color(0.1f, 0.08f, 0.2f, 0.85f), RaycastTarget = false });
         var note = OutlinedLabel(strip, "Text", "", Center, Vector2.Zero, new Vector2(600, 56), 30);
         strip.SetActive(false);
