@@ -27,8 +27,7 @@ public static class ScaffoldClassic
     static readonly Color StarGold = Color.FromBytes(255, 206, 64);
     static readonly Color StarDim = Color.FromBytes(90, 80, 130, 200);
     static readonly Color HealthGreen = Color.FromBytes(96, 210, 120);
-    static readonly Color Ink = Color.FromBytes(40, 28, 60);
-    static readonly Color KeySelected = Color.FromBytes(255, 170, 150);
+    static readonly Vector2 ButtonSize = new(240, 76);
 
     public static void Build(ScaffoldContext s)
     {
@@ -59,7 +58,7 @@ public static class ScaffoldClassic
         var hud = new GameObject("HUD");
         hud.AddComponent(new Canvas { SortOrder = 10 });
         hud.AddComponent<RectTransform>();
-        var events = hud.AddComponent<EventSystem>();
+        var events = PanelKit.Events(s.Roots);
         InLevel(hud, c, gc);
         DeathPanel(hud, c, gc, events);
         Results(s, hud, c, gc, events);
@@ -129,13 +128,13 @@ public static class ScaffoldClassic
     /// <summary>Continue or give up; the first push of an arrow selects continue, Enter presses.</summary>
     static void DeathPanel(GameObject hud, GameContent c, GameController gc, EventSystem events)
     {
-        var panel = Panel(hud, c, DeathPanelName, new Vector2(560, 340));
-        Label(panel, "Title", "YOU FELL", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(500, 64), 52, TextAnchor.MiddleCenter).Color = Ink;
-        Label(panel, "Hint", "Carry on from the checkpoint, or start over", new Vector2(0.5f, 0f), new Vector2(0, 112), new Vector2(500, 36), 22, TextAnchor.MiddleCenter).Color = Ink;
-        var go = KeyButton(panel, c, "ContinueButton", "CONTINUE", -120);
+        var panel = PanelKit.Panel(hud, c, DeathPanelName, new Vector2(620, 340));
+        PanelKit.Label(panel, "Title", "YOU FELL", PanelKit.Top, new Vector2(0, 34), new Vector2(560, 64), 52, PanelKit.Ink);
+        PanelKit.Label(panel, "Hint", "Carry on from the checkpoint, or start over", PanelKit.Top, new Vector2(0, 106), new Vector2(560, 36), 22, PanelKit.Ink);
+        var go = PanelKit.TextButton(panel, c, "ContinueButton", "CONTINUE", PanelKit.Top, new Vector2(-140, 190), ButtonSize);
         go.OnClick.AddListener(gc.GameContinue);
-        KeyButton(panel, c, "GiveUpButton", "GIVE UP", 120).OnClick.AddListener(gc.GameOver);
-        panel.AddComponent(new InputSelectHorizontal_Mobile { eventSystem = events, selectedButton = go.GameObject });
+        PanelKit.TextButton(panel, c, "GiveUpButton", "GIVE UP", PanelKit.Top, new Vector2(140, 190), ButtonSize).OnClick.AddListener(gc.GameOver);
+        PanelKit.FirstSelection(panel, events, go);
         panel.SetActive(false);
         gc.GameOverPanel = panel;
     }
@@ -143,60 +142,44 @@ public static class ScaffoldClassic
     /// <summary>The results screen: score, three stars that light up for the thresholds, and where to go next.</summary>
     static void Results(ScaffoldContext s, GameObject hud, GameContent c, GameController gc, EventSystem events)
     {
-        var panel = Panel(hud, c, ResultName, new Vector2(640, 500));
-        Label(panel, "Title", "RESULTS", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(560, 60), 46, TextAnchor.MiddleCenter).Color = Ink;
+        var panel = PanelKit.Panel(hud, c, ResultName, new Vector2(640, 500));
+        PanelKit.Label(panel, "Title", "RESULTS", PanelKit.Top, new Vector2(0, 26), new Vector2(560, 60), 46, PanelKit.Ink);
         var stars = new Button[3];
         var parts = new GameObject[3];
         int[] needed = { gc.Score_1, gc.Score_2, gc.Score_3 };
         for (int i = 0; i < 3; i++)
         {
-            var slot = Picture(panel, "Star_" + (i + 1), c, "ui/star", new Vector2((i - 1) * 160, 100), new Vector2(112, 112), new Vector2(0.5f, 0f));
-            var img = slot.GetComponent<Image>();
-            img.RaycastTarget = false; // a picture of a star, not something to press
-            // Not interactable until earned: drawn dim, then gold.
-            stars[i] = slot.AddComponent(new Button { TargetGraphic = img, Interactable = false, NormalColor = StarGold, DisabledColor = StarDim, Navigation = NavigationMode.None });
-            var sparkle = Picture(slot, "StPart_" + (i + 1), c, "ui/starOutline", Vector2.Zero, new Vector2(150, 150), new Vector2(0.5f, 0.5f));
+            var slot = PanelKit.Picture(panel, c, "Star_" + (i + 1), "ui/star", PanelKit.Top, new Vector2((i - 1) * 160, 100), new Vector2(112, 112));
+            // A picture of a star, not something to press: not interactable until earned, drawn dim, then gold.
+            stars[i] = slot.AddComponent(new Button { TargetGraphic = slot.GetComponent<Image>(), Interactable = false, NormalColor = StarGold, DisabledColor = StarDim, Navigation = NavigationMode.None });
+            var sparkle = PanelKit.Picture(slot, c, "StPart_" + (i + 1), "ui/starOutline", PanelKit.Center, Vector2.Zero, new Vector2(150, 150));
             sparkle.GetComponent<Image>().Color = new Color(1f, 0.95f, 0.6f, 0.9f);
-            sparkle.GetComponent<Image>().RaycastTarget = false;
             sparkle.SetActive(false);
             parts[i] = sparkle;
-            Label(panel, "Needs_" + (i + 1), needed[i].ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0f),
-                new Vector2((i - 1) * 160, 222), new Vector2(150, 34), 24, TextAnchor.MiddleCenter).Color = Ink;
+            PanelKit.Label(panel, "Needs_" + (i + 1), needed[i].ToString(System.Globalization.CultureInfo.InvariantCulture), PanelKit.Top,
+                new Vector2((i - 1) * 160, 222), new Vector2(150, 34), 24, PanelKit.Ink);
         }
         (gc.Star_1, gc.Star_2, gc.Star_3) = (stars[0], stars[1], stars[2]);
         (gc.StPart_1, gc.StPart_2, gc.StPart_3) = (parts[0], parts[1], parts[2]);
-        gc.ScopeResultText = Label(panel, "ScopeResultText", "0", new Vector2(0.5f, 0f), new Vector2(0, 276), new Vector2(560, 60), 44, TextAnchor.MiddleCenter);
-        gc.ScopeResultText.Color = Ink;
+        gc.ScopeResultText = PanelKit.Label(panel, "ScopeResultText", "0", PanelKit.Top, new Vector2(0, 276), new Vector2(560, 60), 44, PanelKit.Ink);
 
         // Only what leads somewhere that exists is offered; the shop is not in the older levels.
-        var retry = KeyButton(panel, c, "RetryButton", "RETRY", -210);
+        var retry = ResultButton(panel, c, "RetryButton", "RETRY", -210);
         retry.OnClick.AddListener(gc.Reload);
         var scenes = s.Content.Runtime.Scenes;
         if (gc.levelToLoad != null && scenes.Contains(gc.levelToLoad))
-            KeyButton(panel, c, "NextButton", "NEXT", 210).OnClick.AddListener(gc.loadLevel);
+            ResultButton(panel, c, "NextButton", "NEXT", 210).OnClick.AddListener(gc.loadLevel);
         if (scenes.Contains("LevelSelection"))
-            KeyButton(panel, c, "LevelsButton", "LEVELS", 0).OnClick.AddListener(gc.loadMainMenu);
+            ResultButton(panel, c, "LevelsButton", "LEVELS", 0).OnClick.AddListener(gc.loadMainMenu);
         else if (scenes.Contains("MainMenu"))
-            KeyButton(panel, c, "HomeButton", "HOME", 0).OnClick.AddListener(gc.Home);
-        panel.AddComponent(new InputSelectHorizontal_Mobile { eventSystem = events, selectedButton = retry.GameObject });
+            ResultButton(panel, c, "HomeButton", "HOME", 0).OnClick.AddListener(gc.Home);
+        PanelKit.FirstSelection(panel, events, retry);
         panel.SetActive(false);
         gc.Result = panel;
     }
 
-    /// <summary>A panel button whose selection shows, since these panels are played by keys too.</summary>
-    static Button KeyButton(GameObject panel, GameContent c, string name, string caption, float x)
-    {
-        var b = MakeButton(panel, c, name, caption, x);
-        b.SelectedColor = KeySelected;
-        return b;
-    }
-
-    static GameObject Panel(GameObject hud, GameContent c, string name, Vector2 size)
-    {
-        var panel = Picture(hud, name, c, "ui/panel", Vector2.Zero, size, new Vector2(0.5f, 0.5f));
-        panel.GetComponent<Image>().Type = ImageType.Sliced;
-        return panel;
-    }
+    static Button ResultButton(GameObject panel, GameContent c, string name, string caption, float x) =>
+        PanelKit.TextButton(panel, c, name, caption, PanelKit.Top, new Vector2(x, 410), new Vector2(190, 72));
 
     /// <summary>Only a map with a start vortex opens through it.</summary>
     static void Vortex(ScaffoldContext s, GameController gc)
