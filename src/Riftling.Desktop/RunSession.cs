@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Riftling.Content;
+using Riftling.Content.Menus;
 using Riftling.Engine;
 using Riftling.Engine.Input;
 using Riftling.Engine.Storage;
@@ -36,6 +37,8 @@ public sealed class RunSession : IDisposable
         log.AddSink(Log.FileSink(Path.Combine(DataDir, "riftling.log")));
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
         Runtime = new GameRuntime(store, options.Seed, log);
+        // the display mode chosen in the settings last time
+        Runtime.Platform.Fullscreen = store.GetInt(Riftling.Game.SaveKeys.Fullscreen, 0) == 1;
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
         LoadAssets(Runtime);
@@ -53,11 +56,10 @@ public sealed class RunSession : IDisposable
         rt.Log.Info($"Assets: {rt.Graphics.Atlases.Pages.Count} atlas pages, {rt.Audio.Clips.Count} sound clips.");
     }
 
-    /// <summary>The scene the command line names, else the main menu, else the first level, else "Start".</summary>
+    /// <summary>The scene the command line names, else the title screen, else "Start".</summary>
     public string StartScene =>
         Options.Scene ?? (Options.Map != null ? SceneCatalog.MapSceneName
-            : Runtime.Scenes.Contains("MainMenu") ? "MainMenu"
-            : Runtime.Scenes.Contains("Level 1") ? "Level 1" // until the menus exist, play starts in the first level
+            : Runtime.Scenes.Contains(TitleScene.Name) ? TitleScene.Name
             : "Start");
 
     public void LoadStartScene()

@@ -1,0 +1,16 @@
+using Riftling.Engine;
+
+namespace Riftling.Content.Menus;
+
+/// <summary>The screens around the levels: title, main menu, chapter map, intro and the first level's loading screen.</summary>
+public static class MenuScenes
+{
+    public static void Register(GameRuntime rt)
+    {
+        rt.Scenes.Register(TitleScene.Name, -1, TitleScene.Build);
+        rt.Scenes.Register(MainMenuScene.Name, -1, MainMenuScene.Build);
+        rt.Scenes.Register(LevelSelectionScene.Name, -1, LevelSelectionScene.Build);
+        rt.Scenes.Register(IntroScene.Name, -1, IntroScene.Build);
+        rt.Scenes.Register(LoadingScene.Name, -1, LoadingScene.Build);
+    }
+}
