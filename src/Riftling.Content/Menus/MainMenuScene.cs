@@ -120,6 +120,7 @@ public static class MainMenuScene
         }
         var prev = IconButton(panel, c, "PrevButton", "ui/ctrl_left", new Vector2(0f, 0.5f), new Vector2(10, 40), 84);
         var next = IconButton(panel, c, "NextButton", "ui/ctrl_right", new Vector2(1f, 0.5f), new Vector2(-10, 40), 84);
+        prev.GetComponent<Image>().Color = next.GetComponent<Image>().Color = Color.FromBytes(255, 170, 60);
         prev.OnClick.AddListener(menu.Prev);
         next.OnClick.AddListener(menu.Next);
         // The shoulder buttons and page keys turn pages too, wherever the selection is.
@@ -140,8 +141,8 @@ public static class MainMenuScene
         bg.Color = boss ? Color.FromBytes(214, 120, 150) : Color.FromBytes(170, 175, 200);
         var button = go.AddComponent<Button>();
         Tint(button);
-        var text = Label(go, "Number", "", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(110, 60), boss ? 26 : 44);
-        if (boss) Label(go, "BossCaption", "BOSS", new Vector2(0.5f, 0f), new Vector2(0, 4), new Vector2(110, 30), 22);
+        var text = Label(go, "Number", "", new Vector2(0.5f, 0f), new Vector2(0, boss ? 26 : 8), new Vector2(110, 50), boss ? 30 : 42);
+        if (boss) Label(go, "BossCaption", "BOSS", new Vector2(0.5f, 0f), new Vector2(0, 2), new Vector2(110, 26), 20);
         var stars = new Image[3];
         for (int s = 0; s < 3; s++)
         {
@@ -151,10 +152,7 @@ public static class MainMenuScene
         }
         var lockMark = Picture(go, "Lock", c, "ui/padlock", new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(56, 56));
         lockMark.SetActive(false);
-        var soon = Child(go, "Soon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(112, 112));
-        soon.AddComponent<Image>().Color = new Color(0.1f, 0.08f, 0.2f, 0.55f);
-        soon.GetComponent<Image>().RaycastTarget = false;
-        Label(soon, "Caption", "SOON", new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(110, 40), 26, TextAnchor.MiddleCenter, Gold);
+        var soon = Label(go, "Soon", "SOON", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(110, 30), 22, TextAnchor.MiddleCenter, Gold).GameObject;
         soon.SetActive(false);
 
         var star = go.AddComponent(new Star

@@ -149,9 +149,11 @@ public static class MenuWidgets
     /// <summary>The selected button glows warm, so a keyboard or pad player always sees where they are.</summary>
     public static void Tint(Selectable s)
     {
-        s.HighlightedColor = Color.FromBytes(255, 240, 205);
-        s.SelectedColor = Color.FromBytes(255, 250, 170);
-        s.PressedColor = Color.FromBytes(215, 190, 160);
+        // Resting widgets are a shade dimmer, so the one under the pointer or selected stands out.
+        s.NormalColor = new Color(0.86f, 0.86f, 0.86f, 1f);
+        s.HighlightedColor = new Color(0.96f, 0.96f, 0.96f, 1f);
+        s.SelectedColor = Color.White;
+        s.PressedColor = new Color(0.7f, 0.68f, 0.65f, 1f);
         s.DisabledColor = new Color(0.8f, 0.8f, 0.85f, 0.75f);
     }
 
