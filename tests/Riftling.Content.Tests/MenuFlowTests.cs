@@ -115,6 +115,7 @@ public sealed class MenuFlowTests : IDisposable
     {
         var d = For(device);
         Open(TitleScene.Name);
+        Assert.False(rt.Input.OnScreen.Enabled); // no touch controls for play on a menu
         Tap(d.Down, d.Submit); // the first push selects START
         Assert.True(RunUntil(() => Scene == MainMenuScene.Name, 2f), "the title never led to the main menu");
         Assert.Equal(3, Store.GetInt(SaveKeys.PlayerCurrentLives, 0));
@@ -128,6 +129,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(Shown("LoadPanel"));
         Assert.True(RunUntil(() => Scene == "Level 1", 2f), "level 1 never loaded");
 
+        Assert.True(rt.Input.OnScreen.Enabled);
         var gm = rt.FindObjectOfType<GameManager>();
         Play(ScriptText(d.Level1Script));
         Assert.True(RunUntil(() => gm.FinishPanel.ActiveSelf && !GlobalValue.IsPlaynig, 45f), "the player never finished level 1");

@@ -143,8 +143,9 @@ public static class MainMenuScene
         Tint(button);
         var text = Label(go, "Number", "", new Vector2(0.5f, 0f), new Vector2(0, boss ? 26 : 8), new Vector2(110, 50), boss ? 30 : 42);
         if (boss) Label(go, "BossCaption", "BOSS", new Vector2(0.5f, 0f), new Vector2(0, 2), new Vector2(110, 26), 20);
-        var stars = new Image[3];
-        for (int s = 0; s < 3; s++)
+        // A boss tile has no stars of its own: the stored stars under its number belong to a level.
+        var stars = new Image[boss ? 0 : 3];
+        for (int s = 0; s < stars.Length; s++)
         {
             var icon = Picture(go, "Star" + s, c, "ui/star", new Vector2(0.5f, 1f), new Vector2((s - 1) * 30, s == 1 ? -14 : -10), new Vector2(28, 28));
             stars[s] = icon.GetComponent<Image>();
@@ -152,7 +153,7 @@ public static class MainMenuScene
         }
         var lockMark = Picture(go, "Lock", c, "ui/padlock", new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(56, 56));
         lockMark.SetActive(false);
-        var soon = Label(go, "Soon", "SOON", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(110, 30), 22, TextAnchor.MiddleCenter, Gold).GameObject;
+        var soon = Label(go, "Soon", "SOON", new Vector2(0.5f, boss ? 1f : 0.5f), new Vector2(0, boss ? -14 : 14), new Vector2(110, 30), 22, TextAnchor.MiddleCenter, Gold).GameObject;
         soon.SetActive(false);
 
         var star = go.AddComponent(new Star

@@ -12,5 +12,11 @@ public static class MenuScenes
         rt.Scenes.Register(LevelSelectionScene.Name, -1, LevelSelectionScene.Build);
         rt.Scenes.Register(IntroScene.Name, -1, IntroScene.Build);
         rt.Scenes.Register(LoadingScene.Name, -1, LoadingScene.Build);
+        // The touch controls for play have no place on a menu: off while one is shown, on again in play scenes.
+        rt.Scenes.SceneLoaded += scene => rt.Input.OnScreen.Enabled = !IsMenu(scene.Name);
     }
+
+    public static bool IsMenu(string sceneName) =>
+        sceneName == TitleScene.Name || sceneName == MainMenuScene.Name || sceneName == LevelSelectionScene.Name
+        || sceneName == IntroScene.Name || sceneName == LoadingScene.Name;
 }

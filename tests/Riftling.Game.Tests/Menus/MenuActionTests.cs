@@ -18,11 +18,13 @@ public class MenuActionTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
-    Fading_Mobile Fader()
+    Fading_Mobile Fader() => Fader(w);
+
+    static Fading_Mobile Fader(GameWorld world)
     {
         var go = new GameObject("Fader");
         var f = go.AddComponent(new Fading_Mobile { fadeOutTexture = new Texture("black", 1, 1, new byte[] { 0, 0, 0, 255 }) });
-        w.Scene.Add(go);
+        world.Scene.Add(go);
         return f;
     }
 
@@ -63,9 +65,7 @@ public class MenuActionTests : IDisposable
 
         using var other = new GameWorld();
         other.Runtime.Scenes.Register("LevelSelection", -1, _ => built.Add("LevelSelection"));
-        var fader = new GameObject("Fader");
-        fader.AddComponent<Fading_Mobile>();
-        other.Scene.Add(fader);
+        Fader(other);
         var second = other.Add<MainMenu_Mobile>();
         second.levelSelect = "LevelSelection";
         second.playerLives = 2;
