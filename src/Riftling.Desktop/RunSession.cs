@@ -37,7 +37,8 @@ public sealed class RunSession : IDisposable
         log.AddSink(Log.FileSink(Path.Combine(DataDir, "riftling.log")));
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
         Runtime = new GameRuntime(store, options.Seed, log);
-        // the display mode chosen in the settings last time
+        // the keys and pad buttons chosen in the settings, and the display mode
+        Riftling.Game.ControlBindings.Apply(store, Runtime.Input.Map);
         Runtime.Platform.Fullscreen = store.GetInt(Riftling.Game.SaveKeys.Fullscreen, 0) == 1;
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);

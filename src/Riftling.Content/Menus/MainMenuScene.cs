@@ -204,6 +204,12 @@ public static class MainMenuScene
         settings.FullscreenText = full.GetComponentInChildren<Text>();
         settings.FullscreenRow = row;
 
+        // every row's control sits in one column, so up and down walk the rows in order
+        Caption(panel, "ControlsCaption", "Controls", 410);
+        var controlsButton = TextButton(panel, c, "ControlsButton", "CHANGE", new Vector2(0.5f, 0f), new Vector2(110, 400), new Vector2(360, 62), 28);
+        var controls = Controls(canvas, c, events, shade);
+        controlsButton.OnClick.AddListener(() => { shade.SetActive(false); controls.SetActive(true); });
+
         var wipe = TextButton(panel, c, "WipeButton", "WIPE PROGRESS", new Vector2(0.5f, 1f), new Vector2(-170, -36), new Vector2(300, 70), 26);
         var done = TextButton(panel, c, "CloseButton", "DONE", new Vector2(0.5f, 1f), new Vector2(170, -36), new Vector2(300, 70));
         void Close() { sound.SoundSettings(false); menu.Game(true); }
@@ -213,6 +219,40 @@ public static class MainMenuScene
         wipe.OnClick.AddListener(() => { shade.SetActive(false); confirm.SetActive(true); });
 
         FirstSelection<InputSelectVertical_Mobile>(shade, events, music);
+        Back(shade, Close);
+        shade.SetActive(false);
+        return shade;
+    }
+
+    /// <summary>The play actions with their key and pad button; each button waits for a new one when pressed.</summary>
+    static GameObject Controls(GameObject canvas, GameContent c, EventSystem events, GameObject settings)
+    {
+        var shade = Overlay(canvas, "ControlsPanel");
+        var panel = Panel(shade, "Window", c, new Vector2(820, 600));
+        Label(panel, "Title", "CONTROLS", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(600, 60), 46, TextAnchor.MiddleCenter, Ink);
+        var binder = panel.AddComponent<ControlBinder>();
+        int n = ControlBindings.Actions.Length;
+        binder.KeyTexts = new Text[n];
+        binder.PadTexts = new Text[n];
+        Button first = null;
+        for (int i = 0; i < n; i++)
+        {
+            int action = i;
+            float y = 110 + i * 78;
+            Caption(panel, "Action" + i, ControlBindings.Captions[i], y + 10);
+            var key = TextButton(panel, c, "Key" + i, "", new Vector2(0.5f, 0f), new Vector2(20, y), new Vector2(230, 62), 24);
+            var pad = TextButton(panel, c, "Pad" + i, "", new Vector2(0.5f, 0f), new Vector2(270, y), new Vector2(230, 62), 24);
+            key.OnClick.AddListener(() => binder.ListenKey(action));
+            pad.OnClick.AddListener(() => binder.ListenPad(action));
+            binder.KeyTexts[i] = key.GetComponentInChildren<Text>();
+            binder.PadTexts[i] = pad.GetComponentInChildren<Text>();
+            first ??= key;
+        }
+        binder.Hint = Label(panel, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0, 430), new Vector2(760, 36), 22, TextAnchor.MiddleCenter, Ink, FontStyle.Normal);
+        var done = TextButton(panel, c, "ControlsDoneButton", "DONE", new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(300, 70));
+        void Close() { shade.SetActive(false); settings.SetActive(true); }
+        done.OnClick.AddListener(Close);
+        FirstSelection<InputSelectVertical_Mobile>(shade, events, first);
         Back(shade, Close);
         shade.SetActive(false);
         return shade;
@@ -235,7 +275,13 @@ public static class MainMenuScene
         void Cancel() { shade.SetActive(false); settings.SetActive(true); }
         cancel.OnClick.AddListener(Cancel);
         // The menu is built again so every button shows the fresh store.
-        wipe.OnClick.AddListener(() => { menu.ResetAll(); menu.Runtime.Scenes.LoadScene(Name); });
+        wipe.OnClick.AddListener(() =>
+        {
+            menu.ResetAll();
+            var rt = menu.Runtime;
+            ControlBindings.Apply(rt.Store, rt.Input.Map); // the keys are gone, so the controls are the defaults again
+            rt.Scenes.LoadScene(Name);
+        });
         FirstSelection<InputSelectHorizontal_Mobile>(shade, events, cancel);
         Back(shade, Cancel);
         shade.SetActive(false);

@@ -15,8 +15,19 @@ public class MenuBack : Component
 
     public UIEvent OnBack = new();
 
+    /// <summary>While set (a settings row waits for a key), Escape and the pad's back buttons belong to that row.</summary>
+    public static bool Suspended;
+
+    /// <summary>Counts this frame's back press as handled already.</summary>
+    public static void HoldUntilNextFrame(GameRuntime runtime)
+    {
+        handledIn = runtime;
+        handledFrame = runtime.Time.FrameCount;
+    }
+
     protected override void Update()
     {
+        if (Suspended) return;
         var input = Input;
         bool back = input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(PadButton.B) || input.GetPadButtonDown(PadButton.Start);
         if (!back || (handledFrame == Time.FrameCount && ReferenceEquals(handledIn, Runtime))) return;
