@@ -45,6 +45,7 @@ public static class IntroScene
         go.OnClick.AddListener(intro.ExitLevel);
         FirstSelection<InputSelectVertical_Mobile>(canvas, events, go);
         Back(canvas, () => scene.Runtime.Scenes.LoadScene(MainMenuScene.Name));
+        AddSelectionFrame(canvas);
         scene.Add(canvas);
     }
 

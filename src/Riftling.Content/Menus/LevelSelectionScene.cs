@@ -64,6 +64,7 @@ public static class LevelSelectionScene
         FirstSelection<InputSelectHorizontal_Mobile>(canvas, events, firstButtons[0]);
         Back(canvas, () => { if (!confirm.ActiveSelf) Leave(); });
         scene.Add(root);
+        AddSelectionFrame(canvas);
         scene.Add(canvas);
     }
 

@@ -36,6 +36,7 @@ public static class MainMenuScene
 
         scene.Add(soundRoot);
         scene.Add(managers);
+        AddSelectionFrame(canvas);
         scene.Add(canvas);
     }
 

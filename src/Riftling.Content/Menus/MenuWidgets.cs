@@ -172,6 +172,32 @@ public static class MenuWidgets
         return back;
     }
 
+    /// <summary>The frame around the selected widget; added last, so it is drawn over every panel.</summary>
+    public static void AddSelectionFrame(GameObject canvas)
+    {
+        var holder = Stretched(canvas, "SelectionFrame");
+        var frame = Child(holder, "Frame", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        Edge(frame, "Top", Vector2.Zero, new Vector2(1f, 0f));
+        Edge(frame, "Bottom", new Vector2(0f, 1f), Vector2.One);
+        Edge(frame, "Left", Vector2.Zero, new Vector2(0f, 1f));
+        Edge(frame, "Right", new Vector2(1f, 0f), Vector2.One);
+        frame.SetActive(false);
+        holder.AddComponent(new SelectionFrame { Frame = frame });
+    }
+
+    static void Edge(GameObject frame, string name, Vector2 min, Vector2 max)
+    {
+        const float Thick = 5f;
+        var go = new GameObject(name);
+        var rt = go.AddComponent<RectTransform>();
+        rt.AnchorMin = min; rt.AnchorMax = max; rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(Thick, Thick); // an edge overhangs its corners by half its thickness
+        var img = go.AddComponent<Image>();
+        img.Color = Color.FromBytes(255, 236, 120);
+        img.RaycastTarget = false;
+        go.Transform.SetParent(frame.Transform, false);
+    }
+
     /// <summary>The first push of the arrows, d-pad or stick selects this button on the panel.</summary>
     public static void FirstSelection<T>(GameObject panel, EventSystem events, Selectable first) where T : InputSelect_Base, new()
     {

@@ -31,6 +31,7 @@ public static class TitleScene
         Label(canvas, "Hint", "Arrows or d-pad to choose · Enter or A to confirm",
             new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(1200, 30), 20);
         FirstSelection<InputSelectVertical_Mobile>(canvas, events, start);
+        AddSelectionFrame(canvas);
         scene.Add(canvas);
     }
 }
