@@ -137,7 +137,13 @@ public static class LevelSelectionScene
         var keep = TextButton(panel, c, "CancelButton", "KEEP", new Vector2(0.5f, 1f), new Vector2(-160, -30), new Vector2(260, 70));
         var wipe = TextButton(panel, c, "ConfirmWipeButton", "WIPE", new Vector2(0.5f, 1f), new Vector2(160, -30), new Vector2(260, 70));
         keep.OnClick.AddListener(() => shade.SetActive(false));
-        wipe.OnClick.AddListener(() => { pager.resetStore(); pager.Runtime.Scenes.LoadScene(Name); });
+        wipe.OnClick.AddListener(() =>
+        {
+            pager.resetStore();
+            var rt = pager.Runtime;
+            ControlBindings.Apply(rt.Store, rt.Input.Map);
+            rt.Scenes.LoadScene(Name);
+        });
         FirstSelection<InputSelectHorizontal_Mobile>(shade, events, keep);
         Back(shade, () => shade.SetActive(false));
         shade.SetActive(false);
