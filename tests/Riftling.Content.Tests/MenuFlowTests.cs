@@ -245,10 +245,23 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_first_menu_carries_an_old_save_over_once()
+    {
+        for (int level = 1; level <= 4; level++) Store.SetInt(SaveKeys.OldStar(1, 3 * level - 2), 1);
+        Store.SetInt(SaveKeys.CoinAmount, 40);
+        Open(TitleScene.Name);
+        Assert.Equal(4, GlobalValue.LevelComplite);
+        Assert.Equal(640, GlobalValue.SavedCoins);
+        Open(MainMenuScene.Name);
+        Assert.Equal(640, GlobalValue.SavedCoins);
+    }
+
+    [Fact]
     public void The_chapter_map_shows_the_same_progress_and_leads_back_through_its_loading_step()
     {
         Store.SetInt(SaveKeys.LevelComplite, 2);
         Store.SetInt("Star1", 2);
+        Store.SetInt(SaveKeys.OldSaveCheck, 1); // carried over already, as on any later start
         Open(LevelSelectionScene.Name);
         var page = rt.FindObjectOfType<StarControl>();
         Assert.True(page.StarButtons[0].Interactable);

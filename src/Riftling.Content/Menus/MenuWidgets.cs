@@ -23,6 +23,8 @@ public static class MenuWidgets
         cam.Transform.Position = new Vector3(0, 0, -10);
         scene.Add(cam);
         scene.Add(Named("GlobalUpdate").With<GlobalUpdate>());
+        // progress of the older star scheme is carried over once, on whichever menu opens first
+        scene.Add(Named("OldSave").With<OldSave>());
         var fader = new GameObject("Fader");
         fader.AddComponent(new Fading_Mobile { fadeOutTexture = new Texture("fader", 1, 1, new byte[] { 0, 0, 0, 255 }) });
         scene.Add(fader);

@@ -6,13 +6,15 @@ namespace Riftling.Content.Menus;
 /// <summary>
 /// Carries the progress of today's levels onto the older chapter map before its pages read their flags: a
 /// level's best stars light its slot's icons and a finished chapter counts its boss as beaten. Flags are only
-/// ever raised, as the pages themselves do.
+/// ever raised, as the pages themselves do. Until the old save has been carried over, the flags are still the
+/// older scheme's own progress, so nothing is added to them.
 /// </summary>
 public sealed class OlderMapProgress : Component
 {
     protected override void Awake()
     {
         var store = Store;
+        if (store.GetInt(SaveKeys.OldSaveCheck, 0) == 0) return;
         int reached = GlobalValue.LevelComplite;
         for (int page = 1; page <= SceneCatalog.ChapterCount; page++)
         {
