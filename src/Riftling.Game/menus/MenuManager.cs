@@ -21,6 +21,9 @@ public class MenuManager : MonoCache
     public Color DisActive;
     public int Page;
 
+    /// <summary>The package-name prefix of our apps' store identifiers.</summary>
+    public const string PackagePrefix = "com.riftling.";
+
     int shownCoins = int.MinValue;
 
     protected override void Start()
@@ -57,8 +60,8 @@ public class MenuManager : MonoCache
     public void Next() { if (Page < LevelBlock.Length - 1) Page++; }
     public void Prev() { if (Page > 0) Page--; }
 
-    /// <summary>Opens the store page of an app through the platform, which accepts only a safe identifier.</summary>
-    public void GameLink(string Link) => Runtime.Platform.OpenStorePage(Link);
+    /// <summary>Opens the store page of one of our apps through the platform, which accepts only a safe identifier.</summary>
+    public void GameLink(string Link) => Runtime.Platform.OpenStorePage(PackagePrefix + Link);
 
     /// <summary>Deletes every stored value: coins, progress, stars, volumes and settings.</summary>
     public void ResetAll() => Store.DeleteAll();

@@ -108,8 +108,8 @@ public class MenuManagerTests : IDisposable
         var m = Menu(1);
         string opened = null;
         w.Runtime.Platform.UrlOpener = u => opened = u;
-        m.GameLink("riftling.game");
-        Assert.Equal(w.Runtime.Platform.StorePrefix + "riftling.game", opened);
+        m.GameLink("game");
+        Assert.Equal(w.Runtime.Platform.StorePrefix + "com.riftling.game", opened);
         opened = null;
         m.GameLink("x/../../evil?y=1");
         Assert.Null(opened);
