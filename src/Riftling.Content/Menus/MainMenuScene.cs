@@ -239,7 +239,7 @@ public static class MainMenuScene
         for (int i = 0; i < n; i++)
         {
             int action = i;
-            float y = 110 + i * 78;
+            float y = 100 + i * 70;
             Caption(panel, "Action" + i, ControlBindings.Captions[i], y + 10);
             var key = TextButton(panel, c, "Key" + i, "", new Vector2(0.5f, 0f), new Vector2(20, y), new Vector2(230, 62), 24);
             var pad = TextButton(panel, c, "Pad" + i, "", new Vector2(0.5f, 0f), new Vector2(270, y), new Vector2(230, 62), 24);
@@ -249,7 +249,10 @@ public static class MainMenuScene
             binder.PadTexts[i] = pad.GetComponentInChildren<Text>();
             first ??= key;
         }
-        binder.Hint = Label(panel, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0, 430), new Vector2(760, 36), 22, TextAnchor.MiddleCenter, Ink, FontStyle.Normal);
+        // the fixed controls, so every action's inputs are on this page
+        Label(panel, "Move", "Move: arrow keys or A / D · left stick or d-pad", new Vector2(0.5f, 0f), new Vector2(0, 384), new Vector2(760, 30), 22, TextAnchor.MiddleCenter, Ink, FontStyle.Normal);
+        Label(panel, "PauseBack", "Pause and back: Esc · pad Start (B in menus)", new Vector2(0.5f, 0f), new Vector2(0, 414), new Vector2(760, 30), 22, TextAnchor.MiddleCenter, Ink, FontStyle.Normal);
+        binder.Hint = Label(panel, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0, 452), new Vector2(760, 36), 22, TextAnchor.MiddleCenter, Color.FromBytes(186, 96, 20));
         var done = TextButton(panel, c, "ControlsDoneButton", "DONE", new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(300, 70));
         void Close() { shade.SetActive(false); settings.SetActive(true); }
         done.OnClick.AddListener(Close);
