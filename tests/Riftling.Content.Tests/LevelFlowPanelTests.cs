@@ -37,18 +37,12 @@ public class LevelFlowPanelTests
     }
 
     [Fact]
-    public void Panel_buttons_restart_the_level_or_go_home_and_offer_no_next_level_that_is_not_built()
+    public void Panel_buttons_restart_the_level_or_go_home()
     {
         using var w = LevelFlowWorld.Level1();
         w.Seconds(0.2f);
         w.Manager.GameFinish();
         var level = w.Runtime.Scenes.ActiveScene;
-
-        Assert.False(ButtonOf(w, "Next").GameObject.ActiveSelf);
-        ButtonOf(w, "Next").Press();
-        w.Frames(2);
-        Assert.Same(level, w.Runtime.Scenes.ActiveScene);
-        Assert.Null(w.Runtime.Scenes.LastError);
 
         ButtonOf(w, "Restart").Press();
         w.Frames(2);
@@ -61,6 +55,24 @@ public class LevelFlowPanelTests
         ButtonOf(w, "Home").Press();
         w.Frames(2);
         Assert.Equal("MainMenu", w.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_level_without_a_built_follower_offers_no_next_button()
+    {
+        using var w = LevelFlowWorld.Flat();
+        Assert.False(ButtonOf(w, "Next").GameObject.ActiveSelf);
+        Assert.True(ButtonOf(w, "Restart").GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Next_on_the_finish_panel_goes_on_to_the_following_level()
+    {
+        using var w = LevelFlowWorld.Level1();
+        w.Seconds(0.2f);
+        w.Manager.GameFinish();
+        ButtonOf(w, "Next").Press();
+        Assert.True(w.RunUntil(() => w.Runtime.Scenes.ActiveScene.Name == "Level 2", 5f), "Level 2 never loaded");
     }
 
     [Theory]

@@ -140,7 +140,7 @@ public sealed class MenuFlowTests : IDisposable
 
         Play($"1 up {d.Release}\n");
         rt.RunFrames(3);
-        Tap(d.Right, d.Left, d.Submit); // restart is selected first, home lies left of it
+        Tap(d.Right, d.Left, d.Left, d.Submit); // next is selected first, then restart and home lie to its left
         Assert.True(RunUntil(() => Scene == MainMenuScene.Name, 2f), "home never led to the main menu");
 
         rt.RunFrames(2);
@@ -150,10 +150,10 @@ public sealed class MenuFlowTests : IDisposable
         for (int i = 0; i < 3; i++) Assert.Equal(i < stars, level1.StarIMG[i].Color == red);
         Assert.Equal(level1.Unlock, level1.Stats.Color);
         var level2 = LevelTile(2);
-        Assert.Equal(level2.Complite, level2.Stats.Color); // reached: its scene is not built yet, so it says so
-        Assert.True(level2.Soon.ActiveSelf);
+        Assert.Equal(level2.Complite, level2.Stats.Color);
         Assert.False(level2.Lock.ActiveSelf);
-        Assert.True(LevelTile(3).Soon.ActiveSelf);
+        Assert.True(LevelTile(3).Lock.ActiveSelf);
+        Assert.True(LevelTile(15).Soon.ActiveSelf); // not built yet, and it says so
 
         Tap(d.Back); // level pages back to the game panel
         Assert.True(Shown("GamePanel"));
@@ -165,10 +165,11 @@ public sealed class MenuFlowTests : IDisposable
     [Fact]
     public void Locked_and_missing_levels_never_load_and_pages_turn_with_the_shoulders()
     {
-        Store.SetInt(SaveKeys.LevelComplite, 20);
+        Store.SetInt(SaveKeys.LevelComplite, 5);
         Open(MainMenuScene.Name);
         Click("PlayButton");
-        Click("Level2");
+        Click("Level6");  // built, not reached
+        Click("Level15"); // not built
         Click("Boss1");
         rt.RunFrames(60);
         Assert.Equal(MainMenuScene.Name, Scene);
@@ -242,6 +243,20 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(0, Store.GetInt("Star3", 0));
         Assert.Equal("100", rt.Find("CoinText").GetComponent<Text>().Value);
         Assert.True(Shown("GamePanel"));
+    }
+
+    [Fact]
+    public void Left_alone_the_title_plays_a_demo_and_any_key_brings_it_back()
+    {
+        Open(TitleScene.Name);
+        Assert.True(RunUntil(() => Scene == "Level 1", 22f), "no demo started");
+        Assert.NotNull(Demo.DemoPlayer.Active);
+        rt.RunFrames(30);
+        rt.Input.Devices.SetKey(Key.Space, true);
+        rt.RunFrames(1);
+        rt.Input.Devices.SetKey(Key.Space, false);
+        Assert.True(RunUntil(() => Scene == TitleScene.Name, 1f));
+        Assert.Equal(1, GlobalValue.LevelComplite);
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public static class TitleScene
         Label(canvas, "Hint", "Arrows or d-pad to choose · Enter or A to confirm",
             new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(1200, 30), 20);
         FirstSelection<InputSelectVertical_Mobile>(canvas, events, start);
+        // left alone, the title shows the game playing itself (not in a scripted run, whose keys the demo would replace)
+        if (scene.Runtime.Input.Script == null) canvas.AddComponent<Demo.IdleDemo>();
         AddSelectionFrame(canvas);
         scene.Add(canvas);
     }
