@@ -152,7 +152,7 @@ public static class MainMenuScene
             stars[s] = icon.GetComponent<Image>();
             stars[s].Color = new Color(0.25f, 0.22f, 0.35f, 0.6f);
         }
-        var lockMark = Picture(go, "Lock", c, "ui/padlock", new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(56, 56));
+        var lockMark = Picture(go, "Lock", c, "ui/padlock", new Vector2(1f, 0f), new Vector2(12, -14), new Vector2(42, 42));
         lockMark.SetActive(false);
         var soon = Label(go, "Soon", "SOON", new Vector2(0.5f, boss ? 1f : 0.5f), new Vector2(0, boss ? -14 : 14), new Vector2(110, 30), 22, TextAnchor.MiddleCenter, Gold).GameObject;
         soon.SetActive(false);
