@@ -12,5 +12,7 @@ public static class TemplateSet
         ExitTemplates.Register(content);
         EnemyTemplates.Register(content);
         WeaponTemplates.Register(content);
+        PlatformTemplates.Register(content);
+        PropTemplates.Register(content);
     }
 }
