@@ -153,7 +153,8 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(level2.Complite, level2.Stats.Color);
         Assert.False(level2.Lock.ActiveSelf);
         Assert.True(LevelTile(3).Lock.ActiveSelf);
-        Assert.True(LevelTile(15).Soon.ActiveSelf); // not built yet, and it says so
+        for (int n = 1; n <= 15; n++) // a level not built yet says so
+            Assert.Equal(!rt.Scenes.Contains("Level " + n), LevelTile(n).Soon.ActiveSelf);
 
         Tap(d.Back); // level pages back to the game panel
         Assert.True(Shown("GamePanel"));
@@ -168,9 +169,9 @@ public sealed class MenuFlowTests : IDisposable
         Store.SetInt(SaveKeys.LevelComplite, 5);
         Open(MainMenuScene.Name);
         Click("PlayButton");
-        Click("Level6");  // built, not reached
-        Click("Level15"); // not built
-        Click("Boss1");
+        Click("Level6");  // not reached
+        Click("Level15");
+        Click("Boss1");   // boss 1 not beaten
         rt.RunFrames(60);
         Assert.Equal(MainMenuScene.Name, Scene);
         Assert.False(MenuManager.Load);
