@@ -41,6 +41,7 @@ public sealed class RunSession : IDisposable
         // the keys and pad buttons chosen in the settings, and the display mode
         Riftling.Game.ControlBindings.Apply(store, Runtime.Input.Map);
         Runtime.Platform.Fullscreen = store.GetInt(Riftling.Game.SaveKeys.Fullscreen, 0) == 1;
+        Runtime.Ads.Configure(options.Ads);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
         LoadAssets(Runtime);

@@ -187,6 +187,25 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_opens_from_the_main_menu_and_one_back_press_returns_to_the_game_panel()
+    {
+        Open(MainMenuScene.Name);
+        Click("ShopButton");
+        Assert.True(Shown("ShopPanel"));
+        Assert.False(Shown("GamePanel"));
+        Tap("Escape");
+        Assert.True(Shown("GamePanel"));
+        Assert.False(Shown("ShopPanel"));
+        rt.RunFrames(10);
+        Assert.Equal(MainMenuScene.Name, Scene);
+        Tap("Pad.Down", "Pad.Down", "Pad.Down", "Pad.Down", "Pad.A"); // PLAY, STORY, SETTINGS, SHOP
+        Assert.True(Shown("ShopPanel"));
+        Tap("Pad.B");
+        Assert.True(Shown("GamePanel"));
+        Assert.Equal(0, rt.Log.ErrorCount);
+    }
+
+    [Fact]
     public void Settings_keep_the_volumes_and_the_language_and_the_next_scenes_follow_them()
     {
         Open(MainMenuScene.Name);

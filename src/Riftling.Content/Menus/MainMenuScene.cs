@@ -1,4 +1,6 @@
 using System.Numerics;
+using Riftling.Content.Components;
+using Riftling.Content.Scaffold;
 using Riftling.Engine;
 using Riftling.Engine.Audio;
 using Riftling.Engine.UI;
@@ -32,8 +34,10 @@ public static class MainMenuScene
         menu.GamePanel = GamePanel(scene, canvas, c, events, menu, sound);
         menu.LevelPanel = LevelPanel(canvas, c, events, menu);
         menu.LoadPanel = LoadPanel(canvas, c);
-        menu.ShopPanel = null; // until the shop exists its button is locked
+        var ads = new List<GameObject>();
+        menu.ShopPanel = Shop(canvas, c, events, menu, ads);
 
+        foreach (var root in ads) scene.Add(root);
         scene.Add(soundRoot);
         scene.Add(managers);
         AddSelectionFrame(canvas);
@@ -78,7 +82,7 @@ public static class MainMenuScene
         play.OnClick.AddListener(() => { menu.Game(false); menu.Level(true); });
         Row("StoryButton", "STORY").OnClick.AddListener(() => rt.Scenes.LoadScene(IntroScene.Name));
         Row("SettingsButton", "SETTINGS").OnClick.AddListener(() => { menu.Game(false); sound.SoundSettings(true); });
-        ShowLocked(Row("ShopButton", "SHOP"), c);
+        Row("ShopButton", "SHOP").OnClick.AddListener(() => { menu.Game(false); menu.Shop(true); });
         var quit = Row("QuitButton", "QUIT");
         quit.OnClick.AddListener(quit.GameObject.AddComponent<QuitButton_Mobile>().QuitGame);
 
@@ -164,6 +168,20 @@ public static class MainMenuScene
         });
         button.OnClick.AddListener(star.LoadLevel);
         return button;
+    }
+
+    /// <summary>The shop panel with its coin offer; the ads it shows come with it.</summary>
+    static GameObject Shop(GameObject canvas, GameContent c, EventSystem events, MenuManager menu, List<GameObject> roots)
+    {
+        var parts = ShopPanel.Build(c, canvas, events, menuShop: true, back: () =>
+        {
+            menu.Shop(false);
+            menu.Game(true);
+            MenuBack.HoldUntilNextFrame(menu.Runtime); // the press that closed the shop must not also leave the menu
+        });
+        canvas.AddComponent(new ShopBackInput { Shop = parts.Shop, Back = parts.Back });
+        ScaffoldAds.Build(c, roots);
+        return parts.Panel;
     }
 
     static GameObject LoadPanel(GameObject canvas, GameContent c)

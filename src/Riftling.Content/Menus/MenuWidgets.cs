@@ -159,13 +159,6 @@ public static class MenuWidgets
         s.DisabledColor = new Color(0.8f, 0.8f, 0.85f, 0.75f);
     }
 
-    /// <summary>A button shown locked: greyed, a padlock over it, never pressable.</summary>
-    public static void ShowLocked(Button button, GameContent c)
-    {
-        button.Interactable = false;
-        Picture(button.GameObject, "Padlock", c, "ui/padlock", new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(44, 44));
-    }
-
     /// <summary>Escape, pad B or Start on a panel runs this.</summary>
     public static MenuBack Back(GameObject panel, Action action)
     {

@@ -72,9 +72,6 @@ public static class ScaffoldFinish
         var scenes = c.Runtime.Scenes;
         next.GameObject.SetActive(scenes.Contains(NextSceneName(manager, scenes.ActiveScene.BuildIndex)));
         home.GameObject.SetActive(scenes.Contains("MainMenu"));
-        var select = panel.AddComponent<InputSelectHorizontal_Mobile>();
-        select.eventSystem = panel.AddComponent<EventSystem>();
-        select.selectedButton = next.GameObject.ActiveSelf ? next.GameObject : restart.GameObject;
 
         // Only a map with a start vortex opens through it (the player's intro flag follows the same object).
         var vortex = s.FindLevelObject("StartVortex");
