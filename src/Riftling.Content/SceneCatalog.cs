@@ -33,6 +33,7 @@ public static class SceneCatalog
             if (File.Exists(path)) rt.Scenes.Register("Boss_" + k, LevelCount + k, scene => LevelScene.Build(scene, path));
         }
         RegisterGyms(rt);
+        Menus.MenuScenes.Register(rt);
     }
 
     public const int ChapterCount = 4;
