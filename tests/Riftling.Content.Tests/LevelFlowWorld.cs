@@ -22,10 +22,13 @@ public sealed class LevelFlowWorld : IDisposable
         SceneCatalog.Register(Runtime);
     }
 
-    public static LevelFlowWorld Level1()
+    public static LevelFlowWorld Level1() => Scene("Level 1");
+
+    /// <summary>A shipped scene by name.</summary>
+    public static LevelFlowWorld Scene(string name)
     {
         var w = new LevelFlowWorld();
-        w.Runtime.Scenes.LoadNow("Level 1");
+        w.Runtime.Scenes.LoadNow(name);
         return w;
     }
 

@@ -27,6 +27,7 @@ public static class LevelScaffold
         ScaffoldHud.Build(s);
         ScaffoldFinish.Build(s);
         ScaffoldWeapons.Build(s);
+        ScaffoldBoss.Build(s);
         return s.Roots;
     }
 }

@@ -12,5 +12,6 @@ public static class TemplateSet
         ExitTemplates.Register(content);
         EnemyTemplates.Register(content);
         WeaponTemplates.Register(content);
+        BossTemplates.Register(content);
     }
 }
