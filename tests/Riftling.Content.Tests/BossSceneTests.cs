@@ -1,3 +1,4 @@
+using Riftling.Engine;
 using Riftling.Engine.Input;
 using Riftling.Game;
 
@@ -33,5 +34,37 @@ public class BossSceneTests
         Assert.Equal(GameManager.CoinAmount, GlobalValue.SavedCoins);
         Assert.True(GameManager.CurrentHealth > 0);
         Assert.Equal(0, w.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_older_bosses_of_the_test_ground_fall_one_after_another_and_hand_over()
+    {
+        using var w = LevelFlowWorld.Scene("Gym Bosses");
+        var health = new List<EnemyHealthManager_Mobile>();
+        w.Runtime.FindObjectsOfType(health, true);
+        Assert.Equal(4, health.Count);
+        Assert.All(health, h => Assert.False(h.GameObject.ActiveInHierarchy, "each arena sleeps until the hero walks in"));
+        var hands = new List<GameObject>();
+        foreach (var h in health) hands.Add(h.BControl);
+        Assert.Equal(new[] { "BControl2", "BControl3", "BControl4", "BControl" }, SortedByX(hands).ConvertAll(g => g.Name));
+
+        w.Runtime.Input.Script = InputScript.Load(LevelFlowScriptTests.ScriptPath("gym_bosses_beat.txt"));
+        var gm = w.Manager;
+        Assert.True(w.RunUntil(() => gm.FinishPanel.ActiveSelf, 70f), "the player never reached the door");
+
+        Assert.All(health, h => Assert.True(h.enemyHealth <= 0));
+        Assert.All(hands, h => Assert.True(h.ActiveSelf, h.Name + " never took over"));
+        // The hand-overs switched the beaten golem, owl and mech off; only the mole stays, beaten.
+        Assert.Equal(1, health.Count(h => h != null && h.GameObject.ActiveInHierarchy));
+        Assert.Equal(4 * 1000, GameManager.ScopeAmount);
+        Assert.Equal(GameManager.CoinAmount, GlobalValue.SavedCoins);
+        Assert.Equal(0, w.Runtime.Log.ErrorCount);
+    }
+
+    static List<GameObject> SortedByX(List<GameObject> list)
+    {
+        var sorted = new List<GameObject>(list);
+        sorted.Sort((a, b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X));
+        return sorted;
     }
 }

@@ -29,14 +29,16 @@ public static class ScaffoldBoss
 
         var bosses = new List<GameObject>();
         var bars = new List<GameObject>();
+        var sliders = new List<GameObject>();
         foreach (var go in s.Level.ById.Values)
         {
             var bar = BarFor(s, go);
             if (bar == null) continue;
             bosses.Add(go);
             bars.Add(bar.Transform.Parent.GameObject);
+            sliders.Add(bar.GameObject);
         }
-        if (bars.Count > 0) s.Hud.AddComponent(new BossBars { bosses = bosses.ToArray(), bars = bars.ToArray() });
+        if (bars.Count > 0) s.Hud.AddComponent(new BossBars { bosses = bosses.ToArray(), bars = bars.ToArray(), sliders = sliders.ToArray() });
     }
 
     static void SetBossScene(ScaffoldContext s, GameManager gm, int boss)

@@ -296,12 +296,12 @@ public static class BossTemplates
         return go;
     }
 
-    /// <summary>Wakes an arena's boss and hatches when the hero walks in (the map lists them as targets).</summary>
+    /// <summary>Wakes an arena's boss and hatches when the hero walks in (the map lists them as targets, switched off).</summary>
     static GameObject ArenaTrigger()
     {
         var go = Object("ArenaTrigger", "Untagged", GameLayers.Trigger);
         Box(go, 1f, 8f, 0, 4f, trigger: true);
-        go.AddComponent<ObjectActiveTriggerHelper>();
+        go.AddComponent<ArenaWake>();
         return go;
     }
 
