@@ -61,6 +61,33 @@ public class BossSceneTests
         Assert.Equal(0, w.Runtime.Log.ErrorCount);
     }
 
+    [Fact]
+    public void After_the_last_boss_the_game_ends_on_a_victory_screen_then_goes_to_the_menu()
+    {
+        using var w = LevelFlowWorld.Scene("Boss_4");
+        var gm = w.Manager;
+        var next = gm.FinishPanel.Transform.Find("Next").GameObject.GetComponent<Riftling.Engine.UI.Button>();
+        Assert.True(next.Interactable);
+        gm.GameFinish();
+        Assert.Equal(61, GlobalValue.LevelComplite);
+        gm.NextLevel();
+        w.Frames(2);
+        Assert.Equal(GameManager.EndingScene, w.Runtime.Scenes.ActiveScene.Name);
+        var menu = w.Runtime.Scenes.Contains("MainMenu") ? "MainMenu" : "Level 1";
+        Assert.True(w.RunUntil(() => w.Runtime.Scenes.ActiveScene.Name == menu, 8f));
+        Assert.Equal(0, w.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_boss_finish_locks_its_next_button_until_the_next_chapter_ships()
+    {
+        using var w = LevelFlowWorld.Scene("Boss_1");
+        var next = w.Manager.FinishPanel.Transform.Find("Next").GameObject.GetComponent<Riftling.Engine.UI.Button>();
+        Assert.Equal(w.Runtime.Scenes.Contains("Level 16"), next.Interactable);
+        Assert.True(w.Manager.BossLevel);
+        Assert.Equal(1, w.Manager.BossLevelNum);
+    }
+
     static List<GameObject> SortedByX(List<GameObject> list)
     {
         var sorted = new List<GameObject>(list);

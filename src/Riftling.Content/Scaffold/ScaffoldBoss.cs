@@ -54,6 +54,8 @@ public static class ScaffoldBoss
         }
         var title = gm.FinishPanel.Transform.Find("Title")?.GameObject.GetComponent<Text>();
         if (title != null) title.Value = boss == SceneCatalog.ChapterCount ? "THE RIFT IS SEALED!" : "BOSS DEFEATED!";
+        // A boss earns no stars: its panel shows none of their slots.
+        for (int i = 0; i < 3; i++) gm.FinishPanel.Transform.Find("StarSlot" + i)?.GameObject.SetActive(false);
         // Until the next chapter's first level ships, its button is locked rather than leading nowhere.
         var next = gm.FinishPanel.Transform.Find("Next")?.GameObject.GetComponent<Button>();
         if (next != null && boss < SceneCatalog.ChapterCount)

@@ -91,7 +91,7 @@ public static class BossTemplates
     {
         var go = Object(older ? "OldBossOwl" : "BossOwl", "Untagged", GameLayers.Enemy);
         Body(go, RigidbodyType2D.Kinematic, gravityScale: 0f);
-        var tail = Child(go, "Tail", new(0.9f, 0.5f, 0));
+        var tail = Child(go, "Tail", new(0, 2f, 0)); // hangs behind the body, and behind the flying owl
         Sprite(tail, c, "bosses/owlPart_4", order: BossOrder - 1);
         // The perched owl is the hit box; it goes when the owl is beaten.
         var perched = Child(go, BodyName, new(0, 0, 0));
