@@ -33,7 +33,7 @@ public static class EndingScene
         var sr = hero.AddComponent(new SpriteRenderer { Sprite = clip.Frames[0] });
         hero.AddComponent(new Animator { Controller = new AnimatorController("idle").AddState(clip.Name, clip), Target = sr });
         hero.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
-        hero.Transform.Position = new Vector3(0, -4.5f, 0);
+        hero.Transform.Position = new Vector3(0, -7.2f, 0);
         scene.Add(hero);
 
         var canvas = new GameObject("Canvas");

@@ -289,7 +289,6 @@ public static class BossTemplates
         var go = Object("BackgroundSwap");
         var sr = go.AddComponent(new SpriteRenderer { Sprite = c.Sprite("bosses/bgSwap_2"), SortingLayer = "Far" });
         var clip = new SpriteClip("bgSwap", new[] { c.Sprite("bosses/bgSwap_2"), c.Sprite("bosses/bgSwap_3") }, 4f, true);
-        go.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         var anim = go.AddComponent(new Animator { Controller = new AnimatorController("bgSwap").AddState(clip.Name, clip), Target = sr });
         anim.Enabled = false;
         go.AddComponent<Boss_3G>();
