@@ -38,6 +38,15 @@ public sealed class GameContent
         if (rt.UI.DefaultFont == null) rt.UI.LoadFonts(Path.Combine(AssetsFolder, "fonts"));
     }
 
+    /// <summary>Gives a new runtime the assets another one loaded, shared rather than read again (runs one after another).</summary>
+    public static void ShareAssets(GameRuntime from, GameRuntime to)
+    {
+        to.Graphics.Atlases.ShareFrom(from.Graphics.Atlases);
+        foreach (var name in from.Audio.Clips.Names) to.Audio.Clips.Add(from.Audio.Clips.Find(name));
+        to.UI.DefaultFont ??= from.UI.DefaultFont;
+        to.UI.DefaultBoldFont ??= from.UI.DefaultBoldFont;
+    }
+
     /// <summary>A sprite by "atlas/name"; a missing one is a content fault and throws with its name.</summary>
     public Sprite Sprite(string key) => Runtime.Graphics.Atlases.GetSprite(key);
     public SpriteClip Clip(string key) => Runtime.Graphics.Atlases.GetClip(key);

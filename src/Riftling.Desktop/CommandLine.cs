@@ -18,11 +18,14 @@ public sealed class CommandLine
     public string Trace;
     public int Seed = 1;
     public bool Help;
+    /// <summary>Play the start scene's committed route as a demo.</summary>
+    public bool Demo;
 
     public const string Usage =
 @"usage: Riftling [options]
   --scene NAME        start in that scene instead of the main menu
   --map FILE          play a Tiled map file directly
+  --demo              play the scene's committed route as a demo (any input takes over)
   --headless          no window, no GPU, no sound device; fixed 60 fps frames as fast as possible
   --frames N          quit after N frames
   --input FILE        scripted input: lines 'FRAME down|up KEY' (key name, Pad.A, Pad.Start, Pad.LeftStickX=-1 ...)
@@ -64,6 +67,7 @@ public sealed class CommandLine
                 case "--report": o.Report = Value(); break;
                 case "--trace": o.Trace = Value(); break;
                 case "--seed": o.Seed = Number(int.MinValue); break;
+                case "--demo": o.Demo = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new UsageException($"unknown option '{a}'");
             }

@@ -65,6 +65,7 @@ public sealed class RunSession : IDisposable
         var name = StartScene;
         if (!Runtime.Scenes.Contains(name)) throw new UsageException($"there is no scene named '{name}'");
         Runtime.Scenes.LoadNow(name);
+        if (Options.Demo) Riftling.Content.Demo.DemoPlayer.Begin(Runtime, name, null, sceneLoaded: true);
     }
 
     /// <summary>Game logic of one frame, timed; the frame's allocation count starts here.</summary>

@@ -44,11 +44,6 @@ public class LevelFlowPanelTests
         w.Manager.GameFinish();
         var level = w.Runtime.Scenes.ActiveScene;
 
-        ButtonOf(w, "Next").Press();
-        w.Frames(2);
-        Assert.Same(level, w.Runtime.Scenes.ActiveScene);
-        Assert.Contains("Level 2", w.Runtime.Scenes.LastError);
-
         ButtonOf(w, "Home").Press();
         w.Frames(2);
         Assert.Same(level, w.Runtime.Scenes.ActiveScene);
@@ -59,6 +54,16 @@ public class LevelFlowPanelTests
         Assert.NotSame(level, w.Runtime.Scenes.ActiveScene);
         Assert.Equal("Level 1", w.Runtime.Scenes.ActiveScene.Name);
         Assert.False(w.Manager.FinishPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Next_on_the_finish_panel_goes_on_to_the_following_level()
+    {
+        using var w = LevelFlowWorld.Level1();
+        w.Seconds(0.2f);
+        w.Manager.GameFinish();
+        ButtonOf(w, "Next").Press();
+        Assert.True(w.RunUntil(() => w.Runtime.Scenes.ActiveScene.Name == "Level 2", 5f), "Level 2 never loaded");
     }
 
     [Theory]

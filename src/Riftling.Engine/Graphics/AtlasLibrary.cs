@@ -101,6 +101,18 @@ public sealed class AtlasLibrary
         return sprite;
     }
 
+    /// <summary>
+    /// Takes every page, sprite and clip another library loaded, sharing them rather than decoding again: tools
+    /// that start many headless runs one after another load the art once.
+    /// </summary>
+    public void ShareFrom(AtlasLibrary other)
+    {
+        foreach (var page in other.pages) if (!pages.Contains(page)) pages.Add(page);
+        foreach (var a in other.atlases) atlases.Add(a);
+        foreach (var (key, sprite) in other.sprites) sprites[key] = sprite;
+        foreach (var (key, clip) in other.clips) clips[key] = clip;
+    }
+
     public void AddClip(string atlas, SpriteClip clip)
     {
         clips[$"{atlas}/{clip.Name}"] = clip;

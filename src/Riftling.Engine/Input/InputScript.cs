@@ -25,6 +25,9 @@ public sealed class InputScript
 
     public IReadOnlyList<Event> Events => events;
 
+    /// <summary>Frames the script starts after: a script played from the middle of a run counts from there.</summary>
+    public int FrameOffset { get; set; }
+
     public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
 
     public static InputScript Parse(string text, string sourceName = "input")
@@ -93,7 +96,7 @@ public sealed class InputScript
     /// <summary>Applies every event due by this frame to the scripted state.</summary>
     internal void Apply(int frame, InputState state)
     {
-        while (next < events.Count && events[next].Frame <= frame)
+        while (next < events.Count && events[next].Frame + FrameOffset <= frame)
         {
             var e = events[next++];
             if (e.Axis is PadAxis a) state.SetPadAxis(a, e.Value);

@@ -25,6 +25,16 @@ public sealed class InputState
     public float GetPadAxis(PadAxis a) => padAxes[(int)a];
     public void SetPadAxis(PadAxis a, float value) => padAxes[(int)a] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
 
+    /// <summary>Whether anything is pressed: a key, a pad button, a stick or trigger pushed past half way, a pointer down.</summary>
+    public bool AnyPressed()
+    {
+        foreach (var k in keys) if (k) return true;
+        foreach (var b in pad) if (b) return true;
+        foreach (var a in padAxes) if (MathF.Abs(a) > 0.5f) return true;
+        for (int i = 0; i < pointerCount; i++) if (pointers[i].Down) return true;
+        return false;
+    }
+
     public int PointerCount => pointerCount;
     public ref readonly Pointer GetPointer(int i) => ref pointers[i];
 
