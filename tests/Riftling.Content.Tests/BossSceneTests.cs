@@ -20,6 +20,7 @@ public class BossSceneTests
         var bar = boss.HealtBar;
         Assert.NotNull(bar);
         float full = bar.MaxValue;
+        Assert.Equal(w.Runtime.FindObjectOfType<EnemyHealthManager>().enemyHealth, (int)full);
         w.Store.SetInt(SaveKeys.LevelComplite, 15 * k);
 
         w.Runtime.Input.Script = InputScript.Load(LevelFlowScriptTests.ScriptPath(script));
@@ -44,13 +45,20 @@ public class BossSceneTests
         w.Runtime.FindObjectsOfType(health, true);
         Assert.Equal(4, health.Count);
         Assert.All(health, h => Assert.False(h.GameObject.ActiveInHierarchy, "each arena sleeps until the hero walks in"));
+        w.Frames(2);
+        var bars = w.Runtime.FindObjectOfType<Riftling.Content.Components.BossBars>();
+        Assert.Equal(4, bars.bars.Length);
+        Assert.All(bars.bars, b => Assert.False(b.ActiveSelf, "no bar shows before its boss wakes"));
         var hands = new List<GameObject>();
         foreach (var h in health) hands.Add(h.BControl);
         Assert.Equal(new[] { "BControl2", "BControl3", "BControl4", "BControl" }, SortedByX(hands).ConvertAll(g => g.Name));
 
         w.Runtime.Input.Script = InputScript.Load(LevelFlowScriptTests.ScriptPath("gym_bosses_beat.txt"));
         var gm = w.Manager;
+        Assert.True(w.RunUntil(() => bars.bars[0].ActiveSelf, 5f), "the first arena's bar never showed");
+        Assert.Equal(1, bars.bars.Count(b => b.ActiveSelf));
         Assert.True(w.RunUntil(() => gm.FinishPanel.ActiveSelf, 70f), "the player never reached the door");
+        Assert.All(bars.bars, b => Assert.False(b.ActiveSelf, "every bar is gone once its boss is beaten"));
 
         Assert.All(health, h => Assert.True(h.enemyHealth <= 0));
         Assert.All(hands, h => Assert.True(h.ActiveSelf, h.Name + " never took over"));
