@@ -69,6 +69,23 @@ public class BossSceneTests
         Assert.Equal(0, w.Runtime.Log.ErrorCount);
     }
 
+    // The weapons beat a boss faster: their heavy shots take more of its hit points than the basic shot.
+    [Theory]
+    [InlineData("ShotWp1", 1)]
+    [InlineData("ShotWp3", 4)]
+    [InlineData("ShotWp4", 4)]
+    public void A_weapon_shot_takes_its_damage_off_the_boss(string shot, int damage)
+    {
+        using var w = LevelFlowWorld.Scene("Boss_1");
+        w.Frames(2);
+        int full = BossControll.Health;
+        var boss = w.Runtime.FindObjectOfType<BossControll>();
+        var template = GameContent.For(w.Runtime).Templates.Get(shot);
+        w.Runtime.Instantiate(template, boss.Transform.Position + new System.Numerics.Vector3(-4f, 1f, 0), 0f);
+        Assert.True(w.RunUntil(() => BossControll.Health < full, 2f), "the shot never reached the boss");
+        Assert.Equal(full - damage, BossControll.Health);
+    }
+
     [Fact]
     public void After_the_last_boss_the_game_ends_on_a_victory_screen_then_goes_to_the_menu()
     {
