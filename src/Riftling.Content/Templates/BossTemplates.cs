@@ -24,7 +24,6 @@ public static class BossTemplates
     public const string BodyName = "Body", FireName = "Fire", SawName = "Saw";
     const int BossOrder = 5;
     const float FireReach = 2f; // the flame sprites are 3 units long; drawn twice as long
-    static readonly Color FrostFire = new(0.55f, 0.9f, 1f, 1f);
     static readonly Color Beaten = new(0.55f, 0.65f, 0.9f, 1f);
 
     public static void Register(GameContent c)
@@ -111,7 +110,7 @@ public static class BossTemplates
             spikes[i] = Child(go, "Icicle" + i, new(-1.6f + 0.8f * i, 4.6f - (i == 2 ? 0.3f : 0f), 0));
             Sprite(spikes[i], c, "bosses/owlSpike_" + i, order: BossOrder + 2);
         }
-        var fire = Flame(go, c, "bosses/golemFire", new Vector3(-1.4f, 0.9f, 0), FrostFire);
+        var fire = IceSpikes(go, c);
         var anim = go.AddComponent(new Animator { Controller = Controller(c, "bosses/owlFly"), Target = flySprite });
         go.AddComponent(new BossSway { animator = anim, art = wingL.Transform, amplitude = 0.25f, rate = 8f });
         if (older) go.AddComponent(new Boss3 { Fire = fire, Anim_Speed = 1f, Bfals = 4f, Btru = 2f });
@@ -210,6 +209,25 @@ public static class BossTemplates
         Box(fire, 3f * FireReach - 0.4f, 0.7f, -1.5f * FireReach, 0f);
         Hurting(fire, c);
         return fire;
+    }
+
+    /// <summary>The owl's attack: a row of icicles bursting from the floor ahead of it.</summary>
+    static GameObject IceSpikes(GameObject owl, GameContent c)
+    {
+        const int count = 6;
+        const float spacing = 0.75f, nearest = -2f;
+        var spikes = Child(owl, FireName, new(nearest - spacing * (count - 1) / 2f, 0, 0));
+        spikes.Layer = GameLayers.EnemyShot;
+        spikes.Tag = "EnemyDangers";
+        for (int i = 0; i < count; i++)
+        {
+            var shard = Child(spikes, "Icicle" + i, new((i - (count - 1) / 2f) * spacing, 0, 0));
+            shard.Transform.LocalRotation = 180f; // hanging icicles, turned to point up out of the floor
+            Sprite(shard, c, "bosses/owlSpike_" + (i % 5), order: BossOrder + 3);
+        }
+        Box(spikes, spacing * count, 1.2f, 0, 0.6f);
+        Hurting(spikes, c);
+        return spikes;
     }
 
     // --- arena pieces ---
