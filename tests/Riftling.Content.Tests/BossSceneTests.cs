@@ -86,6 +86,25 @@ public class BossSceneTests
         Assert.Equal(full - damage, BossControll.Health);
     }
 
+    // A bomb lying clear of the hero bursts when its fuse runs out; one dropped on the hero bursts at once and hurts.
+    [Theory]
+    [InlineData(false, 2.3f, 2.8f)]
+    [InlineData(true, 0f, 1f)]
+    public void A_hatch_bomb_bursts_on_the_hero_or_when_its_fuse_runs_out(bool onHero, float notBefore, float by)
+    {
+        using var w = LevelFlowWorld.Flat(("BossBomb", 12));
+        w.Frames(2);
+        int health = GameManager.CurrentHealth;
+        var fuse = w.Runtime.FindObjectOfType<Riftling.Content.Components.BombFuse>();
+        Assert.NotNull(fuse);
+        if (onHero) fuse.Transform.Position = w.Player.Transform.Position + new System.Numerics.Vector3(0, 2.5f, 0);
+        w.Seconds(notBefore);
+        if (notBefore > 0) Assert.True(fuse != null, "burst too early");
+        Assert.True(w.RunUntil(() => fuse == null, by - notBefore), "the bomb never burst");
+        Assert.NotNull(w.Runtime.Find("BombBlast"));
+        Assert.Equal(onHero, GameManager.CurrentHealth < health);
+    }
+
     [Fact]
     public void After_the_last_boss_the_game_ends_on_a_victory_screen_then_goes_to_the_menu()
     {

@@ -36,8 +36,9 @@ public static class BossTemplates
         c.Templates.Register("OldBossGolem", () => Golem(c, older: true));
         c.Templates.Register("OldBossOwl", () => Owl(c, older: true));
         c.Templates.Register("OldBossMech", () => Mech(c, older: true));
-        c.Templates.Register("BossExplosion", () => Explosion(c));
+        c.Templates.Register("BossExplosion", () => Explosion(c, "BossExplosion", 2f));
         c.Templates.Register("BossBomb", () => Bomb(c));
+        c.Templates.Register("BombBlast", () => Explosion(c, "BombBlast", 1f));
         c.Templates.Register("BombHatch", () => Hatch(c));
         c.Templates.Register("BossGate", () => Prop(c, "BossGate", "bosses/bossDoor", solid: true));
         c.Templates.Register("LeverOff", () => Prop(c, "LeverOff", "bosses/leverOff"));
@@ -232,16 +233,16 @@ public static class BossTemplates
 
     // --- arena pieces ---
 
-    static GameObject Explosion(GameContent c)
+    static GameObject Explosion(GameContent c, string name, float scale)
     {
         var go = c.Templates.Copy("effects/explosion");
-        go.Name = "BossExplosion";
-        go.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        go.Name = name;
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         go.AddComponent(new AudioSource { Clip = c.Sound("explosion"), PlayOnAwake = true });
         return go;
     }
 
-    /// <summary>Falls from its hatch and blinks; it hurts on touch and is gone a few seconds later.</summary>
+    /// <summary>Falls from its hatch and blinks; it hurts on touch and bursts then, or a few seconds later.</summary>
     static GameObject Bomb(GameContent c)
     {
         var go = Object("BossBomb", "EnemyDangers", GameLayers.EnemyShot);
@@ -249,7 +250,7 @@ public static class BossTemplates
         Circle(go, 0.35f, 0, 0.35f);
         Looping(Child(go, "Art", new(0, 0.4f, 0)), c, "objects/bombBlink", order: 6);
         Hurting(go, c);
-        go.AddComponent(new DestroyAfterSeconds_Mobile { lifetime = 2.5f });
+        go.AddComponent(new BombFuse { fuse = 2.5f, blast = c.Templates.Get("BombBlast") });
         return go;
     }
 
