@@ -10,6 +10,27 @@ namespace Riftling.Desktop;
 public sealed class DeviceReader
 {
     static readonly (Keys mg, Key ours)[] keyTable = BuildKeyTable();
+    static readonly Dictionary<Keys, Key> keyLookup = BuildKeyLookup();
+    readonly bool[] tapped = new bool[(int)Key.Count];
+    bool anyTapped;
+
+    static Dictionary<Keys, Key> BuildKeyLookup()
+    {
+        var d = new Dictionary<Keys, Key>();
+        foreach (var (mg, ours) in keyTable) d[mg] = ours;
+        return d;
+    }
+
+    /// <summary>
+    /// A key went down (the window's key event, which fires even when the key is let go again before the next
+    /// frame polls the keyboard). The next <see cref="Read"/> counts it as held, so a quick tap is a press.
+    /// </summary>
+    public void KeyPressed(Keys key)
+    {
+        if (!keyLookup.TryGetValue(key, out var ours)) return;
+        tapped[(int)ours] = true;
+        anyTapped = true;
+    }
 
     static (Keys, Key)[] BuildKeyTable()
     {
@@ -32,10 +53,16 @@ public sealed class DeviceReader
     public void Read(InputState s, Rectangle letterbox, bool windowActive)
     {
         s.Clear();
-        if (!windowActive) return; // keys held when focus left must not stick
+        if (!windowActive) { ClearTaps(); return; } // keys held when focus left must not stick
         var kb = Keyboard.GetState();
         foreach (var (mg, ours) in keyTable) if (kb.IsKeyDown(mg)) s.SetKey(ours, true);
+        ApplyTaps(s);
+        ReadPad(s);
+        ReadPointers(s, letterbox);
+    }
 
+    static void ReadPad(InputState s)
+    {
         var pad = GamePad.GetState(PlayerIndex.One);
         if (pad.IsConnected)
         {
@@ -64,7 +91,25 @@ public sealed class DeviceReader
             s.SetPadAxis(PadAxis.LeftTrigger, pad.Triggers.Left);
             s.SetPadAxis(PadAxis.RightTrigger, pad.Triggers.Right);
         }
+    }
 
+    /// <summary>Keys pressed since the last frame count as held in this one, even if already let go.</summary>
+    public void ApplyTaps(InputState s)
+    {
+        if (!anyTapped) return;
+        for (int i = 0; i < tapped.Length; i++) if (tapped[i]) s.SetKey((Key)i, true);
+        ClearTaps();
+    }
+
+    void ClearTaps()
+    {
+        if (!anyTapped) return;
+        Array.Clear(tapped);
+        anyTapped = false;
+    }
+
+    static void ReadPointers(InputState s, Rectangle letterbox)
+    {
         var mouse = Mouse.GetState();
         s.AddPointer(0, Letterbox.ToCanvas(letterbox, mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed);
 

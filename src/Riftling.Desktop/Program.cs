@@ -4,6 +4,9 @@ namespace Riftling.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit code of a run whose start scene (a map given with --map or --scene) could not be built.</summary>
+    public const int StartSceneFailed = 3;
+
     public static int Main(string[] args)
     {
         CommandLine options;
@@ -15,16 +18,17 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
-        if (options.Map != null && !File.Exists(options.Map))
-        {
-            Console.Error.WriteLine($"error: there is no map file '{options.Map}'.");
-            return 2;
-        }
         return Run(options);
     }
 
     public static int Run(CommandLine options)
     {
+        try { PathChecks.Check(options); }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return 2;
+        }
         RunSession session;
         try { session = new RunSession(options); }
         catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException or InvalidDataException)
@@ -41,17 +45,19 @@ public static class Program
                 Console.Error.WriteLine("scenes: " + string.Join(", ", session.Runtime.Scenes.Names));
                 return 2;
             }
+            // the start scene's builder failed (a broken map): its one error line is logged already
+            if (session.Runtime.Scenes.LastError != null) return StartSceneFailed;
             if (options.Headless)
             {
                 if (options.Screenshot != null) session.Runtime.Log.Info("Headless run: nothing is drawn, so no screenshot is written.");
                 HeadlessHost.Run(session);
-                session.WriteReport("estimated");
+                if (!session.WriteReport("estimated")) return 1;
             }
             else
             {
                 using var game = new RiftlingGame(session);
                 game.Run();
-                session.WriteReport("gpu");
+                if (!session.WriteReport("gpu")) return 1;
             }
         }
         return 0;

@@ -40,6 +40,8 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Riftling";
         Window.ClientSizeChanged += OnResize;
+        // a key pressed and let go between two frames would escape the keyboard poll
+        Window.KeyDown += (_, e) => devices.KeyPressed(e.Key);
     }
 
     bool resizing;

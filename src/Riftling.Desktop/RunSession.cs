@@ -4,6 +4,7 @@ using Riftling.Engine;
 using Riftling.Engine.Input;
 using Riftling.Engine.Storage;
 using Riftling.Engine.UI;
+using Riftling.Game;
 
 namespace Riftling.Desktop;
 
@@ -28,13 +29,13 @@ public sealed class RunSession : IDisposable
     {
         Options = options;
         Headless = options.Headless;
-        DataDir = DataPaths.ResolveDataDirectory(options.DataDir);
         var log = new Log();
         // with the report on standard output, log lines keep out of its way
         if (options.Report == "-") log.AddSink(static (level, msg) => Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "") + msg));
         else log.AddSink(Log.ConsoleSink);
-        log.AddSink(Log.FileSink(Path.Combine(DataDir, "riftling.log")));
+        DataDir = DataFolder.Open(options.DataDir, log);
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
+        if (store is SqliteStore file) file.MergeRules = SaveMerge.For;
         Runtime = new GameRuntime(store, options.Seed, log);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
@@ -94,12 +95,18 @@ public sealed class RunSession : IDisposable
     public bool FramesDone => Options.Frames > 0 && Stats.Frames >= Options.Frames;
     public bool ShouldStop => FramesDone || Runtime.Platform.QuitRequested;
 
-    public void WriteReport(string drawCallSource)
+    /// <summary>Writes the --report JSON, if asked for; false (with one error line) when the file cannot be written.</summary>
+    public bool WriteReport(string drawCallSource)
     {
-        if (Options.Report == null) return;
+        if (Options.Report == null) return true;
         var json = RunReport.Build(Runtime, Stats, Headless, drawCallSource, Options.Seed);
-        if (Options.Report == "-") Console.Out.WriteLine(json);
-        else File.WriteAllText(Options.Report, json + "\n");
+        if (Options.Report == "-") { Console.Out.WriteLine(json); return true; }
+        try { File.WriteAllText(Options.Report, json + "\n"); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Error($"The report could not be written to {Options.Report} ({e.Message}).");
+            return false;
+        }
     }
 
     public string NewScreenshotPath() => Path.Combine(DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");

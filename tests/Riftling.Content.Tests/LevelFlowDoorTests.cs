@@ -23,6 +23,22 @@ public class LevelFlowDoorTests
     }
 
     [Fact]
+    public void Standing_still_behind_a_panel_does_not_grow_the_doors_open_steps()
+    {
+        using var w = LevelFlowWorld.Flat(("Door", 20));
+        var door = w.Door;
+        w.Seconds(1f);
+        GlobalValue.IsPlaynig = false; // what a panel does: the level's time scale drops to 0
+        w.Seconds(30f);
+        Assert.InRange(door.PendingOpenStepTimes, 0, 10);
+        GlobalValue.IsPlaynig = true;
+        float before = door.Transform.LocalRotation;
+        w.Seconds(1f);
+        Assert.True(door.Transform.LocalRotation < before, "the door stopped turning after the pause");
+        Assert.InRange(door.PendingOpenStepTimes, 0, 10);
+    }
+
+    [Fact]
     public void Walking_into_the_door_takes_the_player_out_and_finishes_the_level()
     {
         // The door stands on the start, so the player is in its area from the first physics step.

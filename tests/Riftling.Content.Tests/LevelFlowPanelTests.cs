@@ -10,6 +10,14 @@ public class LevelFlowPanelTests
         w.Manager.FinishPanel.Transform.Find(name).GameObject.GetComponent<Button>();
 
     [Fact]
+    public void A_map_played_on_its_own_shows_no_level_number()
+    {
+        using var w = LevelFlowWorld.Flat();
+        w.Frames(2);
+        Assert.Equal("", w.Manager.LevelNumText.Value);
+    }
+
+    [Fact]
     public void Level_1_finish_panel_is_hidden_until_the_finish_and_then_shows_the_score()
     {
         using var w = LevelFlowWorld.Level1();

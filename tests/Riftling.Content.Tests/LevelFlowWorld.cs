@@ -48,6 +48,20 @@ public sealed class LevelFlowWorld : IDisposable
         return w;
     }
 
+    /// <summary>A map of the given terrain rows, the player start and its checkpoint on the floor of the start column.</summary>
+    public static LevelFlowWorld Rows(string[] rows, int startColumn, int floorRow)
+    {
+        var w = new LevelFlowWorld();
+        var f = new MapFixture(rows);
+        f.Object(1, LevelBuilder.PlayerStartClass, startColumn * 64 + 32, floorRow * 64);
+        f.Object(2, "CheckPoint", startColumn * 64 + 32, floorRow * 64, "StartCheckPoint");
+        w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
+        File.WriteAllText(w.mapFile, f.Json);
+        SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
+        w.Runtime.Scenes.LoadNow(SceneCatalog.MapSceneName);
+        return w;
+    }
+
     public IKeyValueStore Store => Runtime.Store;
     public GameManager Manager => Runtime.FindObjectOfType<GameManager>();
     public PlayerController_Mobile Player => Runtime.FindObjectOfType<PlayerController_Mobile>(true);

@@ -29,6 +29,7 @@ public static class LevelBuilder
         BuildWallStrips(map, solid, geometry, level);
         BuildSlopes(map, geometry, level);
         BuildWater(map, geometry, level);
+        LevelEdges.Build(map, level.Root);
         if (art != null) TileArt.Build(map, level.Root, art, MapSettings.Chapter(map));
         BuildObjects(map, templates, level);
         return level;

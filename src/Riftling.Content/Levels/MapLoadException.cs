@@ -14,11 +14,19 @@ public sealed class MapLoadException : Exception
     public string ObjectName { get; }
     public string Property { get; }
 
+    /// <summary>Text taken from the map, quoted and cut short, so a message stays one readable line.</summary>
+    public static string Quote(string text)
+    {
+        const int max = 60;
+        text = (text ?? "").ReplaceLineEndings(" ");
+        return "'" + (text.Length <= max ? text : text[..max] + "…") + "'";
+    }
+
     static string Format(string file, string message, int id, string name, string property)
     {
         var where = Path.GetFileName(file ?? "?");
-        if (id > 0) where += $", object {id}" + (string.IsNullOrEmpty(name) ? "" : $" '{name}'");
-        if (!string.IsNullOrEmpty(property)) where += $", property '{property}'";
+        if (id > 0) where += $", object {id}" + (string.IsNullOrEmpty(name) ? "" : $" {Quote(name)}");
+        if (!string.IsNullOrEmpty(property)) where += $", property {Quote(property)}";
         return $"{where}: {message}";
     }
 }

@@ -6,7 +6,8 @@ namespace Riftling.Content.Levels;
 
 /// <summary>
 /// Reads a Tiled JSON map (.tmj) strictly: anything the game would not understand is an error that names
-/// the file, the object and the property, instead of a level that quietly plays wrong.
+/// the file, the object and the property, instead of a level that quietly plays wrong. Sizes and counts
+/// are checked against <see cref="MapLimits"/> before anything is allocated for them.
 /// </summary>
 public static class TiledMapReader
 {
@@ -15,10 +16,23 @@ public static class TiledMapReader
 
     const uint FlipBits = 0xE0000000u;
 
+    /// <summary>Where in the file a value sits: the object (0 for the map itself) and its name.</summary>
+    readonly record struct At(string File, int Id = 0, string Name = null)
+    {
+        public MapLoadException Fail(string message, string property = null) => new(File, message, Id, Name, property);
+    }
+
     public static TiledMap Load(string path)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length > MapLimits.MaxFileBytes)
+                throw new MapLoadException(path, $"is {info.Length} bytes; a map may be at most {MapLimits.MaxFileBytes} bytes");
+            text = File.ReadAllText(path);
+        }
+        catch (MapLoadException) { throw; }
         catch (Exception e) { throw new MapLoadException(path, $"cannot be read: {e.Message}"); }
         return Parse(text, path);
     }
@@ -26,141 +40,170 @@ public static class TiledMapReader
     public static TiledMap Parse(string json, string file)
     {
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = false }); }
+        try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = false, MaxDepth = 32 }); }
         catch (JsonException e) { throw new MapLoadException(file, $"is not valid JSON (line {e.LineNumber + 1}): {e.Message}"); }
         using (doc) return Read(doc.RootElement, file);
     }
 
     static TiledMap Read(JsonElement root, string file)
     {
-        if (root.ValueKind != JsonValueKind.Object) throw new MapLoadException(file, "is not a Tiled map object");
-        if (Str(root, "type", file, optional: true) is string t && t != "map") throw new MapLoadException(file, $"has type '{t}', expected 'map'");
-        if (Str(root, "orientation", file, optional: true) is string o && o != "orthogonal") throw new MapLoadException(file, $"must be orthogonal, not '{o}'");
-        if (root.TryGetProperty("infinite", out var inf) && inf.ValueKind == JsonValueKind.True) throw new MapLoadException(file, "must not be an infinite map");
+        var at = new At(file);
+        if (root.ValueKind != JsonValueKind.Object) throw at.Fail("is not a Tiled map object");
+        if (Str(root, "type", at, optional: true) is string t && t != "map") throw at.Fail($"has type {MapLoadException.Quote(t)}, expected 'map'", "type");
+        if (Str(root, "orientation", at, optional: true) is string o && o != "orthogonal") throw at.Fail($"must be orthogonal, not {MapLoadException.Quote(o)}", "orientation");
+        if (root.TryGetProperty("infinite", out var inf) && inf.ValueKind == JsonValueKind.True) throw at.Fail("must not be an infinite map", "infinite");
         var map = new TiledMap
         {
             File = file,
-            Width = Int(root, "width", file),
-            Height = Int(root, "height", file),
-            TileWidth = Int(root, "tilewidth", file),
-            TileHeight = Int(root, "tileheight", file),
+            Width = Int(root, "width", at),
+            Height = Int(root, "height", at),
+            TileWidth = Int(root, "tilewidth", at),
+            TileHeight = Int(root, "tileheight", at),
         };
-        if (map.Width <= 0 || map.Height <= 0) throw new MapLoadException(file, "must have a positive size");
-        if (map.TileWidth != 64 || map.TileHeight != 64) throw new MapLoadException(file, $"tiles must be 64x64 pixels, not {map.TileWidth}x{map.TileHeight}");
-        ReadProperties(root, map.Properties, file, 0, null);
-        if (root.TryGetProperty("tilesets", out var sets)) ReadTilesets(sets, map, file);
-        if (!root.TryGetProperty("layers", out var layers) || layers.ValueKind != JsonValueKind.Array)
-            throw new MapLoadException(file, "has no layers");
+        if (map.Width <= 0 || map.Height <= 0) throw at.Fail($"must have a positive size, not {map.Width}x{map.Height}", "width");
+        MapLimits.CheckSize(map.Width, map.Height, at.Fail);
+        if (map.TileWidth != 64 || map.TileHeight != 64) throw at.Fail($"tiles must be 64x64 pixels, not {map.TileWidth}x{map.TileHeight}", "tilewidth");
+        ReadProperties(root, map.Properties, at);
+        if (Arr(root, "tilesets", at, optional: true) is JsonElement sets) ReadTilesets(sets, map, at);
+        if (Arr(root, "layers", at, optional: true) is not JsonElement layers) throw at.Fail("has no layers", "layers");
         var ids = new HashSet<int>();
-        foreach (var layer in layers.EnumerateArray()) ReadLayer(layer, map, file, ids);
+        var counts = new Counts();
+        foreach (var layer in layers.EnumerateArray()) ReadLayer(layer, map, at, ids, counts, depth: 0);
         return map;
     }
 
-    static void ReadTilesets(JsonElement sets, TiledMap map, string file)
+    /// <summary>What the map has allocated so far, against the limits.</summary>
+    sealed class Counts { public int TileLayers, Objects; }
+
+    static void ReadTilesets(JsonElement sets, TiledMap map, At at)
     {
         foreach (var set in sets.EnumerateArray())
         {
-            int first = Int(set, "firstgid", file);
+            RequireObject(set, at, "tilesets");
+            int first = Int(set, "firstgid", at);
             if (set.TryGetProperty("source", out _))
-                throw new MapLoadException(file, "uses an external tileset; embed the tileset in the map");
-            if (!set.TryGetProperty("tiles", out var tiles)) continue;
+                throw at.Fail("uses an external tileset; embed the tileset in the map", "source");
+            if (Arr(set, "tiles", at, optional: true) is not JsonElement tiles) continue;
+            if (tiles.GetArrayLength() > MapLimits.MaxTileKinds) throw at.Fail($"a tileset may describe at most {MapLimits.MaxTileKinds} tiles", "tiles");
             foreach (var tile in tiles.EnumerateArray())
             {
-                int id = Int(tile, "id", file);
+                RequireObject(tile, at, "tiles");
+                int id = Int(tile, "id", at);
                 var props = new List<MapProperty>();
-                ReadProperties(tile, props, file, 0, null);
+                ReadProperties(tile, props, at);
                 foreach (var p in props)
                 {
                     if (p.Name != "kind") continue;
-                    if (!Enum.TryParse<TileKind>(p.StringValue, ignoreCase: false, out var kind))
-                        throw new MapLoadException(file, $"tile {id} has an unknown kind '{p.StringValue}'", property: "kind");
+                    if (!Enum.TryParse<TileKind>(p.StringValue, ignoreCase: false, out var kind) || !Enum.IsDefined(kind) || char.IsDigit(p.StringValue[0]))
+                        throw at.Fail($"tile {id} has an unknown kind {MapLoadException.Quote(p.StringValue)}", "kind");
                     map.Kinds[first + id] = kind;
                 }
             }
         }
     }
 
-    static void ReadLayer(JsonElement layer, TiledMap map, string file, HashSet<int> ids)
+    static void ReadLayer(JsonElement layer, TiledMap map, At at, HashSet<int> ids, Counts counts, int depth)
     {
-        var type = Str(layer, "type", file);
-        var name = Str(layer, "name", file);
+        RequireObject(layer, at, "layers");
+        var type = Str(layer, "type", at);
+        var name = Str(layer, "name", at);
         if (type == "group")
         {
-            if (layer.TryGetProperty("layers", out var inner)) foreach (var l in inner.EnumerateArray()) ReadLayer(l, map, file, ids);
+            if (depth >= MapLimits.MaxGroupDepth) throw at.Fail($"layer groups may nest at most {MapLimits.MaxGroupDepth} deep", "layers");
+            if (Arr(layer, "layers", at, optional: true) is JsonElement inner)
+                foreach (var l in inner.EnumerateArray()) ReadLayer(l, map, at, ids, counts, depth + 1);
             return;
         }
         if (type == "tilelayer")
         {
             if (Array.IndexOf(TileLayerNames, name) < 0)
-                throw new MapLoadException(file, $"has an unknown tile layer '{name}' (known: {string.Join(", ", TileLayerNames)})");
+                throw at.Fail($"has an unknown tile layer {MapLoadException.Quote(name)} (known: {string.Join(", ", TileLayerNames)})", "name");
+            if (++counts.TileLayers > MapLimits.MaxTileLayers) throw at.Fail($"has more than {MapLimits.MaxTileLayers} tile layers", "layers");
             if (!layer.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
-                throw new MapLoadException(file, $"tile layer '{name}' must store its data as a JSON array (CSV format in Tiled)");
-            var tl = new TileLayer { Name = name, Width = Int(layer, "width", file), Height = Int(layer, "height", file) };
-            if (tl.Width != map.Width || tl.Height != map.Height) throw new MapLoadException(file, $"tile layer '{name}' is not the map's size");
-            tl.Data = new int[tl.Width * tl.Height];
+                throw at.Fail($"tile layer '{name}' must store its data as a JSON array (CSV format in Tiled)", "data");
+            var tl = new TileLayer { Name = name, Width = Int(layer, "width", at), Height = Int(layer, "height", at) };
+            if (tl.Width != map.Width || tl.Height != map.Height) throw at.Fail($"tile layer '{name}' is {tl.Width}x{tl.Height}, not the map's size {map.Width}x{map.Height}", "width");
+            int count = data.GetArrayLength();
+            if (count != map.Width * map.Height) throw at.Fail($"tile layer '{name}' has {count} tiles, expected {map.Width * map.Height}", "data");
+            tl.Data = new int[count];
             int i = 0;
             foreach (var v in data.EnumerateArray())
             {
-                if (i >= tl.Data.Length || !v.TryGetUInt32(out uint gid)) throw new MapLoadException(file, $"tile layer '{name}' has bad tile data at {i}");
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetUInt32(out uint gid)) throw at.Fail($"tile layer '{name}' has bad tile data at {i}", "data");
                 tl.Data[i++] = (int)(gid & ~FlipBits);
             }
-            if (i != tl.Data.Length) throw new MapLoadException(file, $"tile layer '{name}' has {i} tiles, expected {tl.Data.Length}");
             map.TileLayers.Add(tl);
             return;
         }
         if (type == "objectgroup")
         {
             if (Array.IndexOf(ObjectLayerNames, name) < 0)
-                throw new MapLoadException(file, $"has an unknown object layer '{name}' (known: {string.Join(", ", ObjectLayerNames)})");
+                throw at.Fail($"has an unknown object layer {MapLoadException.Quote(name)} (known: {string.Join(", ", ObjectLayerNames)})", "name");
             var ol = new ObjectLayer { Name = name };
-            if (layer.TryGetProperty("objects", out var objects))
-                foreach (var o in objects.EnumerateArray()) ol.Objects.Add(ReadObject(o, name, file, ids));
+            if (Arr(layer, "objects", at, optional: true, what: $"object layer '{name}'") is JsonElement objects)
+            {
+                counts.Objects += objects.GetArrayLength();
+                if (counts.Objects > MapLimits.MaxObjects) throw at.Fail($"has more than {MapLimits.MaxObjects} objects", "objects");
+                foreach (var o in objects.EnumerateArray()) ol.Objects.Add(ReadObject(o, name, at, ids));
+            }
             map.ObjectLayers.Add(ol);
             return;
         }
         if (type == "imagelayer") return; // editor backdrops only
-        throw new MapLoadException(file, $"layer '{name}' has an unknown type '{type}'");
+        throw at.Fail($"layer '{MapLoadException.Quote(name)}' has an unknown type {MapLoadException.Quote(type)}", "type");
     }
 
-    static MapObject ReadObject(JsonElement o, string layer, string file, HashSet<int> ids)
+    static MapObject ReadObject(JsonElement o, string layer, At map, HashSet<int> ids)
     {
-        var mo = new MapObject { Id = Int(o, "id", file), Layer = layer };
-        mo.Name = Str(o, "name", file, optional: true) ?? "";
-        if (!ids.Add(mo.Id)) throw new MapLoadException(file, "has an id used twice", mo.Id, mo.Name);
-        mo.Class = Str(o, "class", file, optional: true) ?? Str(o, "type", file, optional: true) ?? "";
-        mo.X = Num(o, "x", file); mo.Y = Num(o, "y", file);
-        mo.Width = Num(o, "width", file, optional: true); mo.Height = Num(o, "height", file, optional: true);
-        mo.Rotation = Num(o, "rotation", file, optional: true);
+        RequireObject(o, map, "objects");
+        var mo = new MapObject { Id = Int(o, "id", map), Layer = layer };
+        if (mo.Id <= 0) throw map.Fail($"object ids must be positive, not {mo.Id}", "id");
+        var at = map with { Id = mo.Id };
+        mo.Name = Str(o, "name", at, optional: true) ?? "";
+        at = at with { Name = mo.Name };
+        if (!ids.Add(mo.Id)) throw at.Fail("has an id used twice");
+        mo.Class = Str(o, "class", at, optional: true) ?? Str(o, "type", at, optional: true) ?? "";
+        mo.X = Coordinate(o, "x", at); mo.Y = Coordinate(o, "y", at);
+        mo.Width = Coordinate(o, "width", at, optional: true); mo.Height = Coordinate(o, "height", at, optional: true);
+        mo.Rotation = Coordinate(o, "rotation", at, optional: true);
         if (o.TryGetProperty("visible", out var vis)) mo.Visible = vis.ValueKind != JsonValueKind.False;
         if (o.TryGetProperty("point", out var pt)) mo.Point = pt.ValueKind == JsonValueKind.True;
-        if (o.TryGetProperty("polyline", out var poly) || o.TryGetProperty("polygon", out poly))
+        string shape = o.TryGetProperty("polyline", out _) ? "polyline" : "polygon";
+        if (Arr(o, shape, at, optional: true) is JsonElement poly)
         {
-            mo.Polyline = new List<Vector2>();
-            foreach (var p in poly.EnumerateArray()) mo.Polyline.Add(new Vector2(Num(p, "x", file), Num(p, "y", file)));
+            int n = poly.GetArrayLength();
+            if (n > MapLimits.MaxRoutePoints) throw at.Fail($"has {n} points; a route may have at most {MapLimits.MaxRoutePoints}", shape);
+            mo.Polyline = new List<Vector2>(n);
+            foreach (var p in poly.EnumerateArray())
+            {
+                RequireObject(p, at, shape);
+                mo.Polyline.Add(new Vector2(Coordinate(p, "x", at, prefix: shape + "."), Coordinate(p, "y", at, prefix: shape + ".")));
+            }
         }
-        ReadProperties(o, mo.Properties, file, mo.Id, mo.Name);
+        ReadProperties(o, mo.Properties, at);
         return mo;
     }
 
-    static void ReadProperties(JsonElement owner, List<MapProperty> into, string file, int id, string objName)
+    static void ReadProperties(JsonElement owner, List<MapProperty> into, At at)
     {
-        if (!owner.TryGetProperty("properties", out var props)) return;
-        if (props.ValueKind != JsonValueKind.Array) throw new MapLoadException(file, "properties must be a list", id, objName);
+        if (Arr(owner, "properties", at, optional: true) is not JsonElement props) return;
+        if (props.GetArrayLength() > MapLimits.MaxProperties) throw at.Fail($"has more than {MapLimits.MaxProperties} properties", "properties");
         foreach (var p in props.EnumerateArray())
         {
-            var name = Str(p, "name", file);
-            var type = Str(p, "type", file, optional: true) ?? "string";
-            if (!p.TryGetProperty("value", out var v)) throw new MapLoadException(file, "has no value", id, objName, name);
+            RequireObject(p, at, "properties");
+            var name = Str(p, "name", at, prefix: "properties.");
+            var type = Str(p, "type", at, optional: true, prefix: "properties.") ?? "string";
+            if (!p.TryGetProperty("value", out var v)) throw at.Fail("has no value", name);
             var mp = new MapProperty { Name = name, Type = type };
             bool ok = type switch
             {
                 "string" or "file" or "color" => v.ValueKind == JsonValueKind.String && Set(mp, v.GetString()),
                 "int" or "object" => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int iv) && Set(mp, iv),
-                "float" => v.ValueKind == JsonValueKind.Number && Set(mp, v.GetDouble()),
+                "float" => v.ValueKind == JsonValueKind.Number && float.IsFinite((float)v.GetDouble()) && Set(mp, v.GetDouble()),
                 "bool" => (v.ValueKind == JsonValueKind.True || v.ValueKind == JsonValueKind.False) && Set(mp, v.GetBoolean()),
-                _ => throw new MapLoadException(file, $"has an unsupported property type '{type}'", id, objName, name),
+                _ => throw at.Fail($"has an unsupported property type {MapLoadException.Quote(type)}", name),
             };
-            if (!ok) throw new MapLoadException(file, $"value does not match its type '{type}'", id, objName, name);
+            if (!ok) throw at.Fail($"value does not match its type {MapLoadException.Quote(type)}", name);
             into.Add(mp);
         }
     }
@@ -169,27 +212,52 @@ public static class TiledMapReader
     static bool Set(MapProperty p, double d) { p.NumberValue = d; p.StringValue = d.ToString(CultureInfo.InvariantCulture); return true; }
     static bool Set(MapProperty p, bool b) { p.BoolValue = b; p.StringValue = b ? "true" : "false"; return true; }
 
-    static string Str(JsonElement e, string name, string file, bool optional = false)
+    static void RequireObject(JsonElement e, At at, string property)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw at.Fail($"every entry of '{property}' must be a JSON object, not {Kind(e)}", property);
+    }
+
+    /// <summary>The array under <paramref name="name"/>; null when optional and absent.</summary>
+    static JsonElement? Arr(JsonElement owner, string name, At at, bool optional, string what = null)
+    {
+        if (!owner.TryGetProperty(name, out var v))
+        {
+            if (optional) return null;
+            throw at.Fail($"needs a list '{name}'", name);
+        }
+        if (v.ValueKind != JsonValueKind.Array) throw at.Fail($"{(what != null ? what + ": " : "")}'{name}' must be a list, not {Kind(v)}", name);
+        return v;
+    }
+
+    static string Kind(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.Object => "an object", JsonValueKind.Array => "a list", JsonValueKind.String => "text",
+        JsonValueKind.Number => "a number", JsonValueKind.Null => "null", _ => "true or false",
+    };
+
+    static string Str(JsonElement e, string name, At at, bool optional = false, string prefix = "")
     {
         if (e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String) return v.GetString();
         if (optional && (!e.TryGetProperty(name, out v) || v.ValueKind == JsonValueKind.Null)) return null;
-        throw new MapLoadException(file, $"needs a text field '{name}'");
+        throw at.Fail($"needs a text field '{name}'", prefix + name);
     }
 
-    static int Int(JsonElement e, string name, string file)
+    static int Int(JsonElement e, string name, At at)
     {
         if (e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) return i;
-        throw new MapLoadException(file, $"needs a whole-number field '{name}'");
+        throw at.Fail($"needs a whole-number field '{name}'", name);
     }
 
-    static float Num(JsonElement e, string name, string file, bool optional = false)
+    /// <summary>A position or size in pixels: finite, and within what the engine can place.</summary>
+    static float Coordinate(JsonElement e, string name, At at, bool optional = false, string prefix = "")
     {
         if (e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number)
         {
             var d = v.GetDouble();
-            if (double.IsFinite(d)) return (float)d;
+            if (double.IsFinite(d) && Math.Abs(d) <= MapLimits.MaxCoordinatePixels) return (float)d;
+            throw at.Fail($"must lie within ±{MapLimits.MaxCoordinatePixels} pixels, got {d.ToString(CultureInfo.InvariantCulture)}", prefix + name);
         }
-        else if (optional && !e.TryGetProperty(name, out _)) return 0f;
-        throw new MapLoadException(file, $"needs a number field '{name}'");
+        if (optional && !e.TryGetProperty(name, out _)) return 0f;
+        throw at.Fail($"needs a number field '{name}'", prefix + name);
     }
 }

@@ -14,6 +14,7 @@ public static class ScaffoldHud
     static readonly Color Ink = Color.FromBytes(40, 28, 60);
     static readonly Color Cream = Color.FromBytes(255, 246, 225);
     static readonly Color HealthRed = Color.FromBytes(235, 64, 90);
+    public static readonly Color HealthRoom = new(1f, 0.96f, 0.88f, 0.45f);
 
     /// <summary>Bar width in reference pixels; the bar's full width is five hit points.</summary>
     public const float BarWidth = 260f;
@@ -31,8 +32,12 @@ public static class ScaffoldHud
         gm.LevelHud = level;
 
         Picture(level, "HeartIcon", c, "ui/icon_heart", new Vector2(20, 16), new Vector2(44, 44));
-        var track = Child(level, "HealthTrack", Vector2.Zero, new Vector2(72, 22), new Vector2(BarWidth, 32));
-        track.AddComponent<Image>().Color = new Color(0.08f, 0.06f, 0.16f, 0.45f);
+        // The whole bar is five hit points; the player's maximum is often less. What lies beyond the maximum is
+        // room to grow: a pale ghost of the bar, unlike the dark frame that shows health lost.
+        var track = Picture(level, "HealthTrack", c, "ui/healthBarFill", new Vector2(72, 22), new Vector2(BarWidth, 32));
+        var trackImage = track.GetComponent<Image>();
+        trackImage.Type = ImageType.Sliced;
+        trackImage.Color = HealthRoom;
         var frame = Picture(track, "HealthFrame", c, "ui/healthBarFrame", Vector2.Zero, Vector2.Zero);
         frame.GetComponent<RectTransform>().Stretch();
         var frameImage = frame.GetComponent<Image>();

@@ -53,7 +53,12 @@ public static class ScaffoldManagers
         go.AddComponent<AudioSource>(); // the shared effects source
         var music = Source(go, "Music", true);
         var musicName = MapSettings.Music(s.Map);
-        if (musicName != null) { music.Clip = c.Sound(musicName); music.PlayOnAwake = true; }
+        if (musicName != null)
+        {
+            music.Clip = c.Runtime.Audio.Clips.Find(musicName)
+                ?? throw new MapLoadException(s.Map.File, $"names no music track {MapLoadException.Quote(musicName)}", property: "music");
+            music.PlayOnAwake = true;
+        }
         var ambience = Source(go, "MusicFx", true);
         ambience.Clip = c.Sound("dark_ambience");
         var dark = new GameObject("DarkBackground");

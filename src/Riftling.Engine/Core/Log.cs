@@ -36,11 +36,30 @@ public sealed class Log
         return false;
     }
 
-    /// <summary>A sink that writes timestamped lines to a file, appending.</summary>
+    /// <summary>
+    /// A sink that writes timestamped lines to a file, appending. It writes its first line at once, so a
+    /// file that cannot take a line throws here (and a log it had to create is removed again) rather than
+    /// staying behind empty.
+    /// </summary>
     public static Action<LogLevel, string> FileSink(string path)
     {
-        var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        return (level, msg) => writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {(level == LogLevel.Error ? "ERROR" : "INFO ")} {msg}");
+        bool existed = File.Exists(path);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var writer = new StreamWriter(stream) { AutoFlush = true };
+        void Line(LogLevel level, string msg) =>
+            writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {(level == LogLevel.Error ? "ERROR" : "INFO ")} {msg}");
+        try
+        {
+            Line(LogLevel.Info, "Log opened.");
+        }
+        catch (IOException)
+        {
+            // the unwritten line stays in the writer's buffer; drop it so closing does not try again
+            try { stream.Dispose(); } catch (IOException) { }
+            if (!existed) File.Delete(path);
+            throw;
+        }
+        return Line;
     }
 
     public static void ConsoleSink(LogLevel level, string msg)

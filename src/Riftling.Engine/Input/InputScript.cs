@@ -93,15 +93,39 @@ public sealed class InputScript
         return true;
     }
 
+    // Releases held back a frame: a key that goes down and up again within one frame still counts as a press.
+    readonly List<Event> deferred = new();
+    readonly List<Event> pressedNow = new();
+
     /// <summary>Applies every event due by this frame to the scripted state.</summary>
     internal void Apply(int frame, InputState state)
     {
+        for (int i = 0; i < deferred.Count; i++) Set(state, deferred[i]);
+        deferred.Clear();
+        pressedNow.Clear();
         while (next < events.Count && events[next].Frame + FrameOffset <= frame)
         {
             var e = events[next++];
-            if (e.Axis is PadAxis a) state.SetPadAxis(a, e.Value);
-            else if (e.Pad is PadButton p) state.SetPad(p, e.Down);
-            else state.SetKey(e.Key, e.Down);
+            if (e.Axis is null)
+            {
+                if (e.Down) pressedNow.Add(e);
+                else if (PressedNow(e)) { deferred.Add(e); continue; }
+            }
+            Set(state, e);
         }
+    }
+
+    bool PressedNow(in Event up)
+    {
+        for (int i = 0; i < pressedNow.Count; i++)
+            if (pressedNow[i].Key == up.Key && pressedNow[i].Pad == up.Pad) return true;
+        return false;
+    }
+
+    static void Set(InputState state, in Event e)
+    {
+        if (e.Axis is PadAxis a) state.SetPadAxis(a, e.Value);
+        else if (e.Pad is PadButton p) state.SetPad(p, e.Down);
+        else state.SetKey(e.Key, e.Down);
     }
 }

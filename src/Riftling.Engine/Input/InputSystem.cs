@@ -119,7 +119,7 @@ public sealed partial class InputSystem
             axisSmooth[i] = MathF.Abs(analog) > MathF.Abs(s) ? analog : s;
         }
 
-        OnScreen.Update(current);
+        OnScreen.Update(current, runtime.UI);
         Virtual.BeginFrame(OnScreen);
     }
 

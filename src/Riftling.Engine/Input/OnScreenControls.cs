@@ -3,14 +3,14 @@ using System.Numerics;
 namespace Riftling.Engine.Input;
 
 /// <summary>
-/// The touch controls: left, right, jump, fire, switch weapon and pause. They show while a pointer
-/// or finger is in use and hide again after keyboard or gamepad input; the host draws them.
+/// The touch controls: left, right, jump, fire, switch weapon and pause. They show for a finger, and for
+/// the mouse once it presses in the play area (not on a widget), and hide again after keyboard or gamepad
+/// input; the host draws them. None lies over the level's interface (coins, health, score, weapon slot).
 /// </summary>
 public sealed class OnScreenControls
 {
     readonly List<OnScreenControl> controls = new();
-    Vector2 lastMouse;
-    bool mouseSeen;
+    bool mouseWasDown;
 
     public OnScreenControls()
     {
@@ -19,7 +19,8 @@ public sealed class OnScreenControls
         controls.Add(new OnScreenControl("jump", 1110, 550, 140, 140, button: "Jump", sprite: "ui/control_jump"));
         controls.Add(new OnScreenControl("fire", 950, 570, 120, 120, button: "Fire1", sprite: "ui/control_fire"));
         controls.Add(new OnScreenControl("switch", 1010, 430, 100, 100, button: "SWR", sprite: "ui/control_switch"));
-        controls.Add(new OnScreenControl("pause", 1190, 20, 70, 70, button: "Cancel", sprite: "ui/control_pause"));
+        // beside the health bar, clear of the level number, the score and the weapon slot
+        controls.Add(new OnScreenControl("pause", 352, 14, 64, 64, button: "Cancel", sprite: "ui/control_pause"));
     }
 
     public IReadOnlyList<OnScreenControl> Controls => controls;
@@ -34,21 +35,21 @@ public sealed class OnScreenControls
         return null;
     }
 
-    internal void Update(InputState s)
+    internal void Update(InputState s, UI.UISystem ui = null)
     {
-        bool pointerUsed = false;
+        bool pointerUsed = false, mouseDown = false;
         for (int i = 0; i < s.PointerCount; i++)
         {
             ref readonly var p = ref s.GetPointer(i);
-            if (p.Down || p.IsTouch) pointerUsed = true;
-            else if (p.Id == 0)
+            if (p.IsTouch) pointerUsed = true;
+            else if (p.Down)
             {
-                // a mouse that moves counts as use; its first report is only where it happens to be
-                if (mouseSeen && Vector2.DistanceSquared(p.Position, lastMouse) > 4f) pointerUsed = true;
-                lastMouse = p.Position;
-                mouseSeen = true;
+                mouseDown = true;
+                // a mouse that only moves, or clicks the interface, is not playing with the controls
+                if (!mouseWasDown && (ui == null || !ui.IsOverWidget(p.Position))) pointerUsed = true;
             }
         }
+        mouseWasDown = mouseDown;
         if (pointerUsed) Visible = true;
         else if (s.AnyKeyOrPad() || AnyStick(s)) Visible = false;
 

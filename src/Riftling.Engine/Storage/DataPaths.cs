@@ -11,14 +11,18 @@ public static class DataPaths
     /// </summary>
     public static string ResolveDataDirectory(string overrideDirectory = null)
     {
-        string directory = string.IsNullOrEmpty(overrideDirectory)
+        string directory = DataDirectory(overrideDirectory);
+        Directory.CreateDirectory(directory);
+        return directory;
+    }
+
+    /// <summary>The data folder's full path, without making it.</summary>
+    public static string DataDirectory(string overrideDirectory = null) =>
+        string.IsNullOrEmpty(overrideDirectory)
             ? DefaultDirectory(CurrentOs(), Environment.GetEnvironmentVariable,
                 Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
                 Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData))
             : Path.GetFullPath(overrideDirectory);
-        Directory.CreateDirectory(directory);
-        return directory;
-    }
 
     public static string StorePath(string dataDirectory) => Path.Combine(dataDirectory, StoreFileName);
 

@@ -17,9 +17,13 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     readonly MemoryStore _values;
     readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     readonly Action<string> _logError;
+    readonly Dictionary<string, MergeRule> _rules = new(StringComparer.Ordinal);
+    // for AddChanges keys: the value this copy last read from or wrote to the file
+    readonly Dictionary<string, int> _base = new(StringComparer.Ordinal);
+    Func<string, MergeRule> _ruleFor;
     SqliteConnection _connection;
     sqlite3 _db;
-    sqlite3_stmt _begin, _commit, _rollback, _upsert, _deleteAll;
+    sqlite3_stmt _begin, _commit, _rollback, _upsert, _upsertHighest, _upsertAdd, _deleteAll;
     bool _deletePending;
     bool _flushFailing;
 
@@ -34,15 +38,40 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _commit = Prepare("COMMIT");
         _rollback = Prepare("ROLLBACK");
         _upsert = Prepare(StoreSchema.UpsertSql);
+        _upsertHighest = Prepare(StoreSchema.UpsertHighestSql);
+        _upsertAdd = Prepare(StoreSchema.UpsertAddSql);
         _deleteAll = Prepare(StoreSchema.DeleteAllSql);
     }
 
     public string Path { get; }
 
     /// <summary>
+    /// How each key merges with what another running copy committed meanwhile (asked once per key);
+    /// every key is <see cref="MergeRule.LastWrite"/> until this is set.
+    /// </summary>
+    public Func<string, MergeRule> MergeRules
+    {
+        set
+        {
+            _ruleFor = value;
+            _rules.Clear();
+        }
+    }
+
+    MergeRule RuleFor(string key)
+    {
+        if (_ruleFor == null)
+            return MergeRule.LastWrite;
+        if (!_rules.TryGetValue(key, out MergeRule rule))
+            _rules[key] = rule = _ruleFor(key);
+        return rule;
+    }
+
+    /// <summary>
     /// Opens the store at <paramref name="path"/>, creating it when absent. Never throws: a file
-    /// that is not a readable store is moved aside and an empty store is opened in its place;
-    /// when even that fails the run keeps its values in memory only. Either case logs one line.
+    /// that is not a store is moved aside and an empty store is opened in its place; a save that
+    /// only cannot be written (full disk, read-only, locked) stays as it is and its values are kept
+    /// in memory; when even that fails the run starts empty in memory. Each case logs one line.
     /// The result is a <see cref="SqliteStore"/> or a <see cref="MemoryStore"/>; both are IDisposable.
     /// </summary>
     public static IKeyValueStore Open(string path, Action<string> logError) => StoreOpener.Open(path, logError);
@@ -56,6 +85,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     public void SetInt(string key, int value)
     {
+        if (!_base.ContainsKey(key) && RuleFor(key) == MergeRule.AddChanges)
+            _base[key] = _values.GetInt(key);
         if (_values.ChangeInt(key, value))
             _dirty.Add(key);
     }
@@ -71,6 +102,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     {
         _values.DeleteAll();
         _dirty.Clear();
+        _base.Clear();
         _deletePending = true;
     }
 
@@ -104,6 +136,11 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             return;
         }
         _flushFailing = false;
+        foreach (string key in _dirty)
+        {
+            if (_base.ContainsKey(key) && _values.TryGetInt(key, out int now))
+                _base[key] = now;
+        }
         _dirty.Clear();
         _deletePending = false;
     }
@@ -118,6 +155,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _commit.Dispose();
         _rollback.Dispose();
         _upsert.Dispose();
+        _upsertHighest.Dispose();
+        _upsertAdd.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();
         _connection = null;
@@ -149,10 +188,20 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         int max = Encoding.UTF8.GetMaxByteCount(key.Length);
         Span<byte> utf8 = max <= 512 ? stackalloc byte[max] : new byte[max];
         int length = Encoding.UTF8.GetBytes(key, utf8);
-        Check(raw.sqlite3_bind_text(_upsert, 1, utf8[..length]));
-        Check(raw.sqlite3_bind_int(_upsert, 2, kind));
-        Check(raw.sqlite3_bind_int(_upsert, 3, bits));
-        Step(_upsert);
+        MergeRule rule = kind == 0 ? RuleFor(key) : MergeRule.LastWrite;
+        if (rule == MergeRule.AddChanges && _base.TryGetValue(key, out int from))
+        {
+            Check(raw.sqlite3_bind_text(_upsertAdd, 1, utf8[..length]));
+            Check(raw.sqlite3_bind_int(_upsertAdd, 2, bits));
+            Check(raw.sqlite3_bind_int64(_upsertAdd, 3, (long)bits - from));
+            Step(_upsertAdd);
+            return;
+        }
+        sqlite3_stmt upsert = rule == MergeRule.KeepHighest ? _upsertHighest : _upsert;
+        Check(raw.sqlite3_bind_text(upsert, 1, utf8[..length]));
+        Check(raw.sqlite3_bind_int(upsert, 2, kind));
+        Check(raw.sqlite3_bind_int(upsert, 3, bits));
+        Step(upsert);
     }
 
     sqlite3_stmt Prepare(string sql)

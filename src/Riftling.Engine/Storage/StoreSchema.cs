@@ -21,6 +21,19 @@ static class StoreSchema
         "INSERT INTO kv (key, kind, value) VALUES (?1, ?2, ?3) "
         + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
+    // Ints only: a float stored as bits has no order worth keeping, so it falls back to the plain write.
+    public const string UpsertHighestSql =
+        "INSERT INTO kv (key, kind, value) VALUES (?1, ?2, ?3) "
+        + "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, "
+        + "value = CASE WHEN kind = 0 AND excluded.kind = 0 THEN max(value, excluded.value) ELSE excluded.value END";
+
+    // ?2 is this copy's value, ?3 its change since its last read or write. The sum stays within int and
+    // goes no lower than 0 (or this copy's own value, when that is below 0).
+    public const string UpsertAddSql =
+        "INSERT INTO kv (key, kind, value) VALUES (?1, 0, ?2) "
+        + "ON CONFLICT (key) DO UPDATE SET kind = 0, "
+        + "value = CASE WHEN kind = 0 THEN min(2147483647, max(min(?2, 0), value + ?3)) ELSE ?2 END";
+
     public const string DeleteAllSql = "DELETE FROM kv";
 
     /// <summary>

@@ -27,9 +27,15 @@ public class Door_Mobile : MonoCache
     public bool openDoor, closeDoor;
     public GameObject vortexCloseEffect;
 
-    // Wake times of the open steps started on earlier ticks. The door starts one open step every tick for
-    // the whole level, so they are kept here instead of as a routine object per tick.
-    readonly Queue<double> openSteps = new(64);
+    // Wake times of the open steps started on earlier ticks, with how many share each time. The door starts
+    // one open step every tick for the whole level, so they are kept here instead of as a routine object per
+    // tick; while game time stands still (behind a panel) every new step shares the last one's time, so the
+    // queue does not grow.
+    readonly Queue<(double wake, int count)> openSteps = new(64);
+    (double wake, int count) lastOpenStep = (double.NaN, 0);
+
+    /// <summary>Distinct wake times waiting, for tests.</summary>
+    internal int PendingOpenStepTimes => openSteps.Count + (lastOpenStep.count > 0 ? 1 : 0);
 
     protected override void Awake()
     {
@@ -59,19 +65,34 @@ public class Door_Mobile : MonoCache
         if (isInGame && playerInZone) StartCoroutine(nameof(GoLevelSelect));
 
         RunDueOpenSteps();
-        if (openDoor) openSteps.Enqueue(Time.TimeAsDouble + OpenDelay);
+        if (openDoor) AddOpenStep(Time.TimeAsDouble + OpenDelay);
 
         if (Vortex != null) Vortex.Volume = GlobalValue.VolumeMusic;
+    }
+
+    void AddOpenStep(double wake)
+    {
+        if (lastOpenStep.count > 0 && lastOpenStep.wake == wake) { lastOpenStep.count++; return; }
+        if (lastOpenStep.count > 0) openSteps.Enqueue(lastOpenStep);
+        lastOpenStep = (wake, 1);
     }
 
     void RunDueOpenSteps()
     {
         double now = Time.TimeAsDouble;
-        while (openSteps.Count > 0 && openSteps.Peek() <= now)
+        while (openSteps.Count > 0 && openSteps.Peek().wake <= now)
+            OpenSteps(openSteps.Dequeue().count);
+        if (lastOpenStep.count > 0 && lastOpenStep.wake <= now)
         {
-            openSteps.Dequeue();
-            OpenStep();
+            OpenSteps(lastOpenStep.count);
+            lastOpenStep = (double.NaN, 0);
         }
+    }
+
+    // Steps due together each turn the door by one frame's worth, as that many routines would.
+    void OpenSteps(int count)
+    {
+        for (int i = 0; i < count; i++) OpenStep();
     }
 
     void OpenStep()

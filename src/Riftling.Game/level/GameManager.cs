@@ -101,7 +101,8 @@ public partial class GameManager : MonoCache
         ScopeAmount = 0;
         currentHealth = GlobalValue.Lives;
         CoinAmount = GlobalValue.SavedCoins;
-        if (LevelNumText != null) LevelNumText.Value = "LEVEL " + levelnum;
+        // a map played on its own has no place in the build list, so no number to show
+        if (LevelNumText != null) LevelNumText.Value = levelnum >= 0 ? "LEVEL " + levelnum : "";
         GlobalValue.IsPlaynig = true;
         GlobalValue.GdesActive = true;
     }

@@ -24,6 +24,24 @@ public class InputScriptTests
     }
 
     [Theory]
+    [InlineData("3 down F\n3 up F\n")]
+    [InlineData("3 down Pad.X\n3 up Pad.X\n")]
+    public void A_press_and_release_in_one_frame_is_a_press_then_a_release_the_next_frame(string script)
+    {
+        var rt = new GameRuntime();
+        rt.Input.Script = InputScript.Parse(script);
+        var down = new List<bool>(); var up = new List<bool>();
+        for (int f = 1; f <= 5; f++)
+        {
+            rt.Step(1f / 60f);
+            down.Add(rt.Input.GetButtonDown("Fire1"));
+            up.Add(rt.Input.GetButtonUp("Fire1"));
+        }
+        Assert.Equal(new[] { false, false, true, false, false }, down);
+        Assert.Equal(new[] { false, false, false, true, false }, up);
+    }
+
+    [Theory]
     [InlineData("10 down LeftArrow", Key.LeftArrow)]
     [InlineData("10 down left", Key.LeftArrow)]
     [InlineData("10 up W", Key.W)]

@@ -130,6 +130,34 @@ public class InputTests
         Assert.False(screen.Visible);
     }
 
+    [Theory]
+    [InlineData("mouse moves", false)]
+    [InlineData("mouse presses in the play area", true)]
+    [InlineData("mouse presses a widget", false)]
+    [InlineData("finger touches", true)]
+    public void On_screen_controls_show_for_touch_and_for_a_mouse_press_in_the_play_area(string what, bool shown)
+    {
+        using var ui = new Riftling.Engine.Tests.UI.UiScene(fonts: false);
+        var rt = ui.Runtime;
+        ui.AddButton("Menu", 100, 100);
+        rt.Step(Dt);
+        var d = rt.Input.Devices;
+        switch (what)
+        {
+            case "mouse moves":
+                d.AddPointer(0, new Vector2(600, 300), false);
+                rt.Step(Dt);
+                d.ClearPointers();
+                d.AddPointer(0, new Vector2(700, 400), false);
+                break;
+            case "mouse presses in the play area": d.AddPointer(0, new Vector2(600, 300), true); break;
+            case "mouse presses a widget": d.AddPointer(0, new Vector2(150, 120), true); break;
+            default: d.AddPointer(1, new Vector2(600, 300), true, isTouch: true); break;
+        }
+        rt.Step(Dt);
+        Assert.Equal(shown, rt.Input.OnScreen.Visible);
+    }
+
     [Fact]
     public void Disabled_on_screen_controls_press_nothing()
     {
