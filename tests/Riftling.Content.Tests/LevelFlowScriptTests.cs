@@ -5,7 +5,7 @@ namespace Riftling.Content.Tests;
 
 public class LevelFlowScriptTests
 {
-    public static string ScriptPath(string name)
+    internal static string ScriptPath(string name)
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "Riftling.slnx")))

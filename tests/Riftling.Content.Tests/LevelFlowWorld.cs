@@ -22,9 +22,14 @@ public sealed class LevelFlowWorld : IDisposable
         SceneCatalog.Register(Runtime);
     }
 
-    public static LevelFlowWorld Level1() => Scene("Level 1");
+    public static LevelFlowWorld Level1()
+    {
+        var w = new LevelFlowWorld();
+        w.Runtime.Scenes.LoadNow("Level 1");
+        return w;
+    }
 
-    /// <summary>A shipped scene by name.</summary>
+    /// <summary>A registered scene by name, such as a test ground.</summary>
     public static LevelFlowWorld Scene(string name)
     {
         var w = new LevelFlowWorld();
@@ -32,15 +37,10 @@ public sealed class LevelFlowWorld : IDisposable
         return w;
     }
 
-    /// <summary>A map of flat ground, 30 tiles wide, the player start at column 3; add objects by template and column.</summary>
-    public static LevelFlowWorld Flat(params (string template, int column)[] objects)
+    /// <summary>A map built for one test.</summary>
+    public static LevelFlowWorld FromFixture(MapFixture f)
     {
         var w = new LevelFlowWorld();
-        var rows = new[] { "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", new string('#', 30), new string('#', 30) };
-        var f = new MapFixture(rows);
-        f.Object(1, LevelBuilder.PlayerStartClass, 3 * 64 + 32, 3 * 64);
-        int id = 2;
-        foreach (var (template, column) in objects) f.Object(id++, template, column * 64 + 32, 3 * 64);
         w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
         File.WriteAllText(w.mapFile, f.Json);
         SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
@@ -51,15 +51,22 @@ public sealed class LevelFlowWorld : IDisposable
     /// <summary>A map of the given terrain rows, the player start and its checkpoint on the floor of the start column.</summary>
     public static LevelFlowWorld Rows(string[] rows, int startColumn, int floorRow)
     {
-        var w = new LevelFlowWorld();
         var f = new MapFixture(rows);
         f.Object(1, LevelBuilder.PlayerStartClass, startColumn * 64 + 32, floorRow * 64);
         f.Object(2, "CheckPoint", startColumn * 64 + 32, floorRow * 64, "StartCheckPoint");
-        w.mapFile = Path.Combine(Path.GetTempPath(), $"riftling_flow_{Guid.NewGuid():N}.tmj");
-        File.WriteAllText(w.mapFile, f.Json);
-        SceneCatalog.RegisterMap(w.Runtime, w.mapFile);
-        w.Runtime.Scenes.LoadNow(SceneCatalog.MapSceneName);
-        return w;
+        return FromFixture(f);
+    }
+
+
+    /// <summary>A map of flat ground, 30 tiles wide, the player start at column 3; add objects by template and column.</summary>
+    public static LevelFlowWorld Flat(params (string template, int column)[] objects)
+    {
+        var rows = new[] { "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", new string('#', 30), new string('#', 30) };
+        var f = new MapFixture(rows);
+        f.Object(1, LevelBuilder.PlayerStartClass, 3 * 64 + 32, 3 * 64);
+        int id = 2;
+        foreach (var (template, column) in objects) f.Object(id++, template, column * 64 + 32, 3 * 64);
+        return FromFixture(f);
     }
 
     public IKeyValueStore Store => Runtime.Store;

@@ -99,6 +99,12 @@ static class Sketch
         ['2'] = ("WeaponPickup2", "Pickups"),
         ['3'] = ("WeaponPickup3", "Pickups"),
         ['4'] = ("WeaponPickup4", "Pickups"),
+        ['r'] = ("GemRed", "Pickups"),
+        ['y'] = ("GemYellow", "Pickups"),
+        ['u'] = ("GemBlue", "Pickups"),
+        ['l'] = ("GemLila", "Pickups"),
+        ['n'] = ("GemGreen", "Pickups"),
+        ['t'] = ("Token", "Pickups"),
     };
 
     public static string ToMap(string[] lines, string name)

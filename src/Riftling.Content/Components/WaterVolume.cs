@@ -15,16 +15,13 @@ public sealed class WaterVolume : Component
     /// <summary>Share of the velocity lost per second.</summary>
     public float Drag = 3f;
 
-    readonly List<Rigidbody2D> pushedThisStep = new(8);
-    int step = -1;
+    // made per copy: a template's copies must not share it
+    [NotCopied] StepOnce once;
 
     protected override void OnTriggerStay(Collider other)
     {
-        var rb = other.AttachedRigidbody;
-        if (rb == null || rb.BodyType != RigidbodyType2D.Dynamic) return;
-        if (Physics.StepCount != step) { step = Physics.StepCount; pushedThisStep.Clear(); }
-        if (pushedThisStep.Contains(rb)) return; // a body with two colliders floats once
-        pushedThisStep.Add(rb);
+        var rb = (once ??= new StepOnce()).First(other, Physics.StepCount);
+        if (rb == null) return;
         var lift = -Physics.Gravity * rb.GravityScale * rb.Mass * Buoyancy;
         rb.AddForce(lift);
         float keep = MathF.Max(0f, 1f - Drag * Time.FixedDeltaTime);

@@ -18,6 +18,7 @@ public static class LevelScaffold
 
         var tick = new GameObject("GlobalUpdate");
         tick.AddComponent<GlobalUpdate>();
+        tick.AddComponent<RouteOverlay>();
         s.Roots.Add(tick);
 
         ScaffoldPlayer.Build(s);

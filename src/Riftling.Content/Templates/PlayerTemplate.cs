@@ -84,6 +84,7 @@ public static class PlayerTemplate
         var stomp = Child(player, "StompArea", new Vector3(0, -0.05f, 0));
         Box(stomp, 0.6f, 0.2f, trigger: true);
         stomp.AddComponent<HurtEnemy_Mobile>();
+        stomp.AddComponent<BoxStomper_Mobile>();
 
         player.AddComponent(new PlayerController_Mobile
         {
@@ -121,6 +122,7 @@ public static class PlayerTemplate
             waterEnterParticles = c.Templates.Get("effects/splashIn"),
             waterParticles = c.Templates.Get("effects/splashOut"),
             waterEffects = waterEffects.Transform,
+            travelCharacter = c.Templates.Get("TravellingCharacter"),
         });
         return player;
     }

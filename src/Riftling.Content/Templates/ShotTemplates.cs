@@ -14,7 +14,7 @@ public static class ShotTemplates
 
     public static void Register(GameContent c) => c.Templates.Register(Basic, () =>
     {
-        var go = Object(Basic, "Untagged", GameLayers.PlayerShot);
+        var go = Object(Basic, "Fireball", GameLayers.PlayerShot);
         Looping(go, c, "shots/shotBasic", order: 20);
         Body(go, RigidbodyType2D.Dynamic, gravityScale: 0f, constraints: RigidbodyConstraints2D.None);
         Circle(go, 0.18f, trigger: true);

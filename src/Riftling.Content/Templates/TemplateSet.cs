@@ -12,6 +12,8 @@ public static class TemplateSet
         ExitTemplates.Register(content);
         EnemyTemplates.Register(content);
         WeaponTemplates.Register(content);
+        PlatformTemplates.Register(content);
+        PropTemplates.Register(content);
         BossTemplates.Register(content);
     }
 }

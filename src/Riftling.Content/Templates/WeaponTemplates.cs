@@ -84,7 +84,7 @@ public static class WeaponTemplates
 
     static GameObject ShotObject(GameContent c, string name, string sprite, string clip, float speed, float spin, int damage, float radius, bool mirrored)
     {
-        var go = Object(name, "Untagged", GameLayers.PlayerShot);
+        var go = Object(name, "Fireball", GameLayers.PlayerShot);
         Body(go, RigidbodyType2D.Dynamic, gravityScale: 0f, constraints: RigidbodyConstraints2D.None);
         Circle(go, radius, trigger: true);
         var art = Child(go, "Art");

@@ -24,6 +24,8 @@ public static class ObjectArt
         });
         a.Add("crate", 64, 64, g => Crate(g, false));
         a.Add("crateCoin", 64, 64, g => Crate(g, true));
+        a.Add("crateIce", 64, 64, g => Crate(g, true, Ice, frost: true));
+        a.Add("crateMetal", 64, 64, g => Crate(g, true, Steel.Darken(0.15f), rivets: true));
         a.Add("rock", 64, 64, g => Rock(g, null));
         a.Add("rockGem", 64, 64, g => Rock(g, Col.Hex("#ff3f5a")));
         a.Add("bouncePad", 64, 40, g => Pad(g, 0), 0.5f, 0);
@@ -123,13 +125,26 @@ public static class ObjectArt
         for (float x = 20; x < g.W - 10; x += 32) g.Fill(new Circle(x, 22, 3), Col.Hex("#5a6a8a"));
     }
 
-    static void Crate(G g, bool coin)
+    static readonly Col Ice = Col.Hex("#9fdcff");
+
+    // The chapters' crates share one shape: wood in the meadows and caves, frozen over on the peaks, riveted steel in the foundry.
+    static void Crate(G g, bool coin, Col? body = null, bool frost = false, bool rivets = false)
     {
-        g.Blob(new RoundRect(3, 3, 58, 58, 6), Wood, 3, true);
-        g.Ink(new RoundRect(11, 11, 42, 42, 3), Wood.Darken(0.4f), 2);
-        g.Fill(new RoundRect(11, 11, 42, 42, 3), Wood.Darken(0.1f));
-        g.Blob(new Poly((14, 46), (46, 14), (50, 18), (18, 50)), Wood.Lighten(0.1f), 2, false, 0);
-        if (coin) { g.Fill(g.M(new Circle(32, 32, 13)), Col.Hex("#7a4a1a")); g.Blob(new Circle(32, 32, 10), PickupArt.Gold, 2.5f, true); }
+        var c = body ?? Wood;
+        g.Blob(new RoundRect(3, 3, 58, 58, 6), c, 3, true);
+        g.Ink(new RoundRect(11, 11, 42, 42, 3), c.Darken(0.4f), 2);
+        g.Fill(new RoundRect(11, 11, 42, 42, 3), c.Darken(0.1f));
+        g.Blob(new Poly((14, 46), (46, 14), (50, 18), (18, 50)), c.Lighten(0.1f), 2, false, 0);
+        if (coin) { g.Fill(g.M(new Circle(32, 32, 13)), c.Darken(0.5f)); g.Blob(new Circle(32, 32, 10), PickupArt.Gold, 2.5f, true); }
+        if (frost)
+        {
+            // a snow cap with two icicles along the top edge
+            g.Blob(new RoundRect(2, 2, 60, 10, 5), Col.White, 2, false);
+            g.Blob(new Poly((14, 10), (20, 10), (17, 20)), Col.Hex("#e8f8ff"), 1.5f, false, 0);
+            g.Blob(new Poly((42, 10), (48, 10), (45, 17)), Col.Hex("#e8f8ff"), 1.5f, false, 0);
+        }
+        if (rivets)
+            foreach (var (x, y) in new[] { (8f, 8f), (56f, 8f), (8f, 56f), (56f, 56f) }) g.Blob(new Circle(x, y, 3), Steel.Lighten(0.3f), 1.5f, false);
     }
 
     static void Rock(G g, Col? gem)
