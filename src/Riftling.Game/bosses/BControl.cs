@@ -9,14 +9,13 @@ public class BControl : Component
     public GameObject Bridg;
     public GameObject Bomb;
     public GameObject Bomb2;
-    /// <summary>The arena's moving platform (its moveSpeed is raised).</summary>
-    public Component Platform;
+    public MovingObject Platform;
     public GameObject Healt;
 
     protected override void Start()
     {
         if (!Boss_1) return;
-        BossParts.SetMoveSpeed(Platform, 6f);
+        if (Platform != null) Platform.moveSpeed = 6f;
         BossParts.Show(Healt, false);
         BossParts.Remove(this, Bomb);
         BossParts.Remove(this, Bomb2);

@@ -27,7 +27,7 @@ public class BossControll : Component
     public bool Boss4;
     public bool PlayDead;
     /// <summary>Boss 1: the arena's moving platform (its moveSpeed is raised at the death).</summary>
-    public Component Platform;
+    public MovingObject Platform;
     public GameObject Saw;
     public GameObject[] FinihsObj;
     public GameObject[] Spicers;
@@ -91,7 +91,7 @@ public class BossControll : Component
         if (Boss1)
         {
             Destroy(GameObject);
-            BossParts.SetMoveSpeed(Platform, 6f);
+            if (Platform != null) Platform.moveSpeed = 6f;
             BossParts.Remove(this, BossParts.At(BombResp, 0));
             BossParts.Remove(this, BossParts.At(BombResp, 1));
         }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Riftling.Engine;
 
 namespace Riftling.Game;
@@ -24,15 +23,4 @@ public static class BossParts
     }
 
     public static GameObject At(GameObject[] parts, int i) => parts != null && i < parts.Length ? parts[i] : null;
-
-    /// <summary>
-    /// Speeds up an arena's mover by its public "moveSpeed". Read by name, so any mover the arena uses will
-    /// do; runs once, at the boss's death.
-    /// </summary>
-    public static void SetMoveSpeed(Component mover, float speed)
-    {
-        if (mover == null) return;
-        var f = mover.GetType().GetField("moveSpeed", BindingFlags.Public | BindingFlags.Instance);
-        if (f != null && f.FieldType == typeof(float)) f.SetValue(mover, speed);
-    }
 }

@@ -13,7 +13,7 @@ public class BossControllTests
         public EnemyHealthManager Health;
         public GameObject Fire, Saw;
         public GameObject[] Bombs, Finish, Spikes, Body;
-        public Mover Platform;
+        public MovingObject Platform;
     }
 
     /// <summary>One boss with 10 hit points, its attacks on, two bomb spawners, four finish objects, five spikes, five body parts.</summary>
@@ -24,7 +24,7 @@ public class BossControllTests
         f.Saw = rig.Part("Saw");
         f.Bombs = new[] { rig.Part("Bomb0"), rig.Part("Bomb1") };
         f.Finish = new[] { rig.Part("F0", true, new Vector3(5, 1, 0)), rig.Part("F1", true), rig.Part("F2", false), rig.Part("F3", false) };
-        f.Platform = rig.Part("Platform").AddComponent<Mover>();
+        f.Platform = rig.Part("Platform").AddComponent<MovingObject>();
         var go = BossRig.BossObject();
         go.Transform.Position = new Vector3(10, 2, 0);
         f.Spikes = new GameObject[5];

@@ -8,9 +8,6 @@ namespace Riftling.Game.Tests.Bosses;
 /// <summary>Marks the copies of the test explosion.</summary>
 public sealed class Boom : Component { }
 
-/// <summary>Stands in for an arena mover: anything with a public moveSpeed.</summary>
-public sealed class Mover : Component { public float moveSpeed = 3f; }
-
 /// <summary>A scene for one boss at a time, with helpers to run game time to a given second.</summary>
 public sealed class BossRig : IDisposable
 {

@@ -115,7 +115,7 @@ public class HandOverTests
         var bomb = rig.Part("Bomb");
         var bomb2 = rig.Part("Bomb2");
         var bar = rig.Part("Bar");
-        var mover = rig.Part("Platform").AddComponent<Mover>();
+        var mover = rig.Part("Platform").AddComponent<MovingObject>();
         var hand = Inactive(rig, new BControl { Boss_1 = boss1, Bomb = bomb, Bomb2 = bomb2, Healt = bar, Platform = mover });
         hand.SetActive(true);
         rig.World.Frames(1);
