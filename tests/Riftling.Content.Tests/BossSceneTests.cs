@@ -35,6 +35,13 @@ public class BossSceneTests
         Assert.Equal(GameManager.CoinAmount, GlobalValue.SavedCoins);
         Assert.True(GameManager.CurrentHealth > 0);
         Assert.Equal(0, w.Runtime.Log.ErrorCount);
+
+        // Next opens the next chapter's first level, or the ending after the last boss.
+        var next = k < 4 ? "Level " + (15 * k + 1) : GameManager.EndingScene;
+        if (!w.Runtime.Scenes.Contains(next)) return;
+        gm.NextLevel();
+        w.Frames(2);
+        Assert.Equal(next, w.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -114,8 +121,11 @@ public class BossSceneTests
         Assert.True(next.Interactable);
         gm.GameFinish();
         Assert.Equal(61, GlobalValue.LevelComplite);
+        w.Seconds(7f); // the screen's stay counts from when it shows
         gm.NextLevel();
         w.Frames(2);
+        Assert.Equal(GameManager.EndingScene, w.Runtime.Scenes.ActiveScene.Name);
+        w.Seconds(5f);
         Assert.Equal(GameManager.EndingScene, w.Runtime.Scenes.ActiveScene.Name);
         var menu = w.Runtime.Scenes.Contains("MainMenu") ? "MainMenu" : "Level 1";
         Assert.True(w.RunUntil(() => w.Runtime.Scenes.ActiveScene.Name == menu, 8f));
