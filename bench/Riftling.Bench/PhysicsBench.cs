@@ -10,7 +10,9 @@ namespace Riftling.Bench;
 
 /// <summary>
 /// 1,000 dynamic circles resting on 5,000 static boxes, 200 trigger areas around some of them:
-/// one step through our layer (sync, step, calls) against the same step on a bare Aether world.
+/// one step through our layer (sync, step, calls) against the same step on a bare Aether world set up as our
+/// layer sets it up: statics out of the time-of-impact pass, triggers as ordinary fixtures whose contacts a
+/// pre-solve callback switches off.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBench
@@ -33,6 +35,7 @@ public class PhysicsBench
     }
 
     static Vector2 BoxAt(int col, int row) => new(col * 1.5f, row * 3f);
+    static readonly object TriggerTag = new();
 
     [GlobalSetup]
     public void Setup()
@@ -44,6 +47,10 @@ public class PhysicsBench
         raw.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue; // as our world is set up
         raw.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
         raw.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        raw.ContactManager.PreSolve = (contact, ref _) =>
+        {
+            if (contact.FixtureA.Tag == TriggerTag || contact.FixtureB.Tag == TriggerTag) contact.Enabled = false;
+        };
         for (int row = 0; row < BoxRows; row++)
             for (int col = 0; col < Columns; col++)
             {
@@ -52,7 +59,9 @@ public class PhysicsBench
                 go.Transform.Position = new Vector3(p, 0);
                 go.AddComponent(new BoxCollider2D { Size = new Vector2(1f, 0.5f) });
                 scene.Add(go);
-                raw.CreateBody(new AVector2(p.X, p.Y), 0f, ABodyType.Static).CreateRectangle(1f, 0.5f, 1f, default);
+                var box = raw.CreateBody(new AVector2(p.X, p.Y), 0f, ABodyType.Static);
+                box.IgnoreCCD = true;
+                box.CreateRectangle(1f, 0.5f, 1f, default);
             }
         for (int row = 0; row < CircleRows; row++)
             for (int col = 0; col < Columns; col++)
@@ -78,8 +87,9 @@ public class PhysicsBench
             go.AddComponent(new BoxCollider2D { Size = new Vector2(1.4f, 1f), IsTrigger = true });
             go.AddComponent<AreaCounter>();
             scene.Add(go);
-            var f = raw.CreateBody(new AVector2(p.X, p.Y), 0f, ABodyType.Static).CreateRectangle(1.4f, 1f, 1f, default);
-            f.IsSensor = true;
+            var area = raw.CreateBody(new AVector2(p.X, p.Y), 0f, ABodyType.Static);
+            area.IgnoreCCD = true;
+            area.CreateRectangle(1.4f, 1f, 1f, default).Tag = TriggerTag;
         }
         var rnd = new Random(7);
         probes = new Vector2[10_000];

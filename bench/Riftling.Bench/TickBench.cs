@@ -12,12 +12,14 @@ public class TickBench
     sealed class Counter : Node { public int N; public override void Work() => N++; }
     sealed class Ticking : MonoCache { public int N; public override void OnTick() => N++; }
     sealed class Idle : Component { protected override void Update() { } }
+    // The real driver, with its frame call opened up so the pass can be timed without the rest of the frame.
+    sealed class Driver : GlobalUpdate { public void Pass() => Update(); }
 
     const int Objects = 10_000;
     Node[] plain;
     MonoCache[] sameObjects;
     GameRuntime tickWorld, emptyWorld, idleWorld;
-    GlobalUpdate driver;
+    Driver driver;
 
     [GlobalSetup]
     public void Setup()
@@ -30,7 +32,7 @@ public class TickBench
         var root = tickWorld.Scenes.ActiveScene;
         for (int i = 0; i < Objects; i++) root.Add(new GameObject("t")).AddComponent<Ticking>();
         sameObjects = MonoCache.allUpdate.ToArray();
-        driver = root.Add(new GameObject("driver")).AddComponent<GlobalUpdate>();
+        driver = root.Add(new GameObject("driver")).AddComponent<Driver>();
         driver.Enabled = false; // the benchmark drives the pass itself
 
         emptyWorld = World();
@@ -64,12 +66,8 @@ public class TickBench
         for (int i = 0; i < a.Length; i++) a[i].Work();
     }
 
-    [Benchmark(Description = "tick pass, 10k objects")]
-    public void TickPass()
-    {
-        var list = MonoCache.allUpdate;
-        for (int i = 0; i < list.Count; i++) list[i].OnTick();
-    }
+    [Benchmark(Description = "GlobalUpdate pass, 10k objects")]
+    public void TickPass() => driver.Pass();
 
     [Benchmark(Description = "empty frame")]
     public void EmptyFrame() => emptyWorld.Step(1f / 60f);

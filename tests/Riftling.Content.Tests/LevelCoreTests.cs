@@ -90,6 +90,34 @@ public sealed class LevelCoreTests : IDisposable
         Assert.Equal(0, rt.Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(false)] // as built today: no pause panel to go back to
+    [InlineData(true)]
+    public void Sound_settings_open_and_close_in_a_level_and_closing_saves_the_volumes(bool withPausePanel)
+    {
+        rt.RunFrames(1);
+        var sound = rt.FindObjectOfType<SoundManager>();
+        Assert.True(sound.LevelGame);
+        GameObject pause = null;
+        if (withPausePanel)
+        {
+            pause = new GameObject("PauseHud");
+            rt.Scenes.ActiveScene.Add(pause);
+            sound.PauseHud = pause;
+        }
+        sound.SoundSettings(true);
+        Assert.True(sound.SoundSettingsPanel.ActiveSelf);
+        if (pause != null) Assert.False(pause.ActiveSelf);
+        sound.SliderMusicVolume.Value = 0.2f;
+        sound.SliderSoundVolume.Value = 0.9f;
+        rt.RunFrames(1);
+        sound.SoundSettings(false);
+        Assert.Equal((0.9f, 0.2f), (GlobalValue.VolumeSound, GlobalValue.VolumeMusic));
+        Assert.False(sound.SoundSettingsPanel.ActiveSelf);
+        if (pause != null) Assert.True(pause.ActiveSelf);
+        Assert.Equal(0, rt.Log.ErrorCount);
+    }
+
     [Fact]
     public void Spike_pit_kills_and_the_game_over_panel_stops_the_level()
     {

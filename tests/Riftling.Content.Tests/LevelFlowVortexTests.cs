@@ -71,7 +71,9 @@ public class LevelFlowVortexTests
         Assert.Equal(0, w.Played("vortex_open"));
         Assert.False(gm.openTheVortex);
         Assert.True(w.Player.controllerActive);
-        Assert.False(w.Runtime.Find(ScaffoldFinish.GlitchedName) is { ActiveSelf: true });
+        var glitched = w.Runtime.Scenes.ActiveScene.Find(ScaffoldFinish.GlitchedName, includeInactive: true);
+        Assert.NotNull(glitched);
+        Assert.False(glitched.ActiveSelf);
         w.Seconds(2f);
         Assert.False(gm.closeTheVortex);
         Assert.True(w.Player.controllerActive);

@@ -58,14 +58,22 @@ public sealed class LevelFlowWorld : IDisposable
     }
 
 
+    public static readonly string[] FlatRows =
+        { "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", new string('#', 30), new string('#', 30) };
+
     /// <summary>A map of flat ground, 30 tiles wide, the player start at column 3; add objects by template and column.</summary>
-    public static LevelFlowWorld Flat(params (string template, int column)[] objects)
+    public static LevelFlowWorld Flat(params (string template, int column)[] objects) => Map(FlatRows, f =>
     {
-        var rows = new[] { "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", "#" + new string(' ', 28) + "#", new string('#', 30), new string('#', 30) };
-        var f = new MapFixture(rows);
         f.Object(1, LevelBuilder.PlayerStartClass, 3 * 64 + 32, 3 * 64);
         int id = 2;
         foreach (var (template, column) in objects) f.Object(id++, template, column * 64 + 32, 3 * 64);
+    });
+
+    /// <summary>A map from terrain rows (see MapFixture); the caller places every object, the player start included.</summary>
+    public static LevelFlowWorld Map(string[] rows, Action<MapFixture> place)
+    {
+        var f = new MapFixture(rows);
+        place(f);
         return FromFixture(f);
     }
 
@@ -74,6 +82,8 @@ public sealed class LevelFlowWorld : IDisposable
     public PlayerController_Mobile Player => Runtime.FindObjectOfType<PlayerController_Mobile>(true);
     public Door_Mobile Door => Runtime.FindObjectOfType<Door_Mobile>(true);
     public float Time => Runtime.Time.Time;
+
+    public void Hold(Riftling.Engine.Input.Key key, bool down = true) => Runtime.Input.Devices.SetKey(key, down);
 
     public void Frames(int n) => Runtime.RunFrames(n);
     public void Seconds(float s) => Runtime.RunFrames((int)MathF.Round(s * 60f));

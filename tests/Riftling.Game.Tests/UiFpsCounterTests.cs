@@ -33,11 +33,12 @@ public class UiFpsCounterTests : IDisposable
     [Fact]
     public void Freezes_while_the_time_scale_is_zero()
     {
-        runtime.RunFrames(4, 0.25f);
+        // Half a second in, then frames that would make up a full second of real time: game time stands still.
+        runtime.RunFrames(2, 0.25f);
         runtime.Time.TimeScale = 0f;
-        runtime.RunFrames(20, 0.25f);
-        Assert.Equal(4, fps.counter);
-        Assert.Equal(0f, fps.timer);
+        runtime.RunFrames(6, 0.25f);
+        Assert.Equal(0, fps.counter);
+        Assert.Equal(0.5f, fps.timer);
     }
 
     [Fact]

@@ -105,7 +105,23 @@ static class Sketch
         ['l'] = ("GemLila", "Pickups"),
         ['n'] = ("GemGreen", "Pickups"),
         ['t'] = ("Token", "Pickups"),
+        ['x'] = ("Crate", "Objects"),
+        ['X'] = ("CrateCoin", "Objects"),
+        ['R'] = ("Rock", "Objects"),
+        ['B'] = ("BouncePad", "Objects"),
+        ['m'] = ("MovingPlatform", "Objects"), // its route runs to the nearest M in its row or column
     };
+
+    static (int c, int r) RouteEnd(List<string> rows, int c, int r)
+    {
+        (int, int)? best = null;
+        int bestD = int.MaxValue;
+        for (int rr = 0; rr < rows.Count; rr++)
+            for (int cc = 0; cc < rows[rr].Length; cc++)
+                if (rows[rr][cc] == 'M' && (rr == r || cc == c) && Math.Abs(rr - r) + Math.Abs(cc - c) < bestD)
+                { best = (cc, rr); bestD = Math.Abs(rr - r) + Math.Abs(cc - c); }
+        return best ?? throw new InvalidDataException($"the platform at column {c}, row {r} has no route end 'M' in its row or column");
+    }
 
     public static string ToMap(string[] lines, string name)
     {
@@ -113,7 +129,7 @@ static class Sketch
         var settings = lines.Where(l => l.StartsWith(";set ")).Select(l => l[5..].Split('=', 2)).ToList();
         int h = rows.Count, w = rows.Max(r => r.Length);
         var layers = new Dictionary<string, int[]> { ["Ground"] = new int[w * h], ["Slopes"] = new int[w * h], ["Walls"] = new int[w * h], ["Water"] = new int[w * h], ["Decoration"] = new int[w * h] };
-        var objects = new Dictionary<string, List<object>> { ["Markers"] = new(), ["Objects"] = new(), ["Pickups"] = new(), ["Enemies"] = new() };
+        var objects = new Dictionary<string, List<object>> { ["Markers"] = new(), ["Objects"] = new(), ["Pickups"] = new(), ["Enemies"] = new(), ["Routes"] = new() };
         int nextId = 1;
         for (int r = 0; r < h; r++)
             for (int c = 0; c < rows[r].Length; c++)
@@ -127,6 +143,18 @@ static class Sketch
                 else if (Objects.TryGetValue(ch, out var o))
                 {
                     var props = new List<object>();
+                    if (ch == 'm')
+                    {
+                        // a shuttle: a two-point route from here to the route end marker 'M'
+                        var (ec, er) = RouteEnd(rows, c, r);
+                        int routeId = nextId++;
+                        objects["Routes"].Add(new
+                        {
+                            id = routeId, name = "", type = "", x = c * 64 + 32, y = (r + 1) * 64, width = 0, height = 0, rotation = 0, visible = true,
+                            polyline = new[] { new { x = 0, y = 0 }, new { x = (ec - c) * 64, y = (er - r) * 64 } },
+                        });
+                        props.Add(new { name = "MovingPlatform_Mobile.points", type = "object", value = (object)routeId });
+                    }
                     objects[o.layer].Add(new
                     {
                         id = nextId, name = ch == 'S' ? "StartCheckPoint" : "", type = o.cls, x = c * 64 + 32, y = (r + 1) * 64, width = 0, height = 0, rotation = 0,

@@ -94,7 +94,7 @@ public static class EnemyTemplates
         return go;
     }
 
-    static void Health(GameObject go, GameContent c, GameObject deathEffect) =>
+    internal static void Health(GameObject go, GameContent c, GameObject deathEffect) =>
         go.AddComponent(new EnemyHealthManager
         {
             enemyHealth = 4,

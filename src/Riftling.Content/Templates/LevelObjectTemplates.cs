@@ -35,8 +35,12 @@ public static class LevelObjectTemplates
         {
             var go = Object("Spikes", "EnemyDangers", GameLayers.Default);
             Sprite(Child(go, "Art", new(0, 0.22f, 0)), c, "objects/spike", order: 2);
-            Box(go, 0.9f, 0.35f, 0, 0.18f);
-            go.AddComponent(new HurtPlayerOnContact { damageToGive = SpikeDamage, knockBackSfx = c.Sound("hurt") });
+            // The harm stands below the floor: the knock-back compares heights with it, and the hero's feet on a
+            // shared floor are level with the spike's base to a hair, so the push would go down as often as up.
+            var harm = Child(go, "Harm", new(0, -TrapTemplates.HarmDepth, 0));
+            harm.Tag = "EnemyDangers";
+            Box(harm, 0.9f, 0.35f, 0, TrapTemplates.HarmDepth + 0.18f);
+            harm.AddComponent(new HurtPlayerOnContact { damageToGive = SpikeDamage, knockBackSfx = c.Sound("hurt") });
             return go;
         });
     }

@@ -82,6 +82,7 @@ public static class PlayerTemplate
         var waterEffects = Child(player, "WaterEffects", new Vector3(0, 0.1f, 0));
 
         var stomp = Child(player, "StompArea", new Vector3(0, -0.05f, 0));
+        stomp.Tag = "BoxStomper"; // crumbling blocks give way under it
         Box(stomp, 0.6f, 0.2f, trigger: true);
         stomp.AddComponent<HurtEnemy_Mobile>();
         stomp.AddComponent<BoxStomper_Mobile>();

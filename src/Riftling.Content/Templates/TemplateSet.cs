@@ -14,6 +14,9 @@ public static class TemplateSet
         WeaponTemplates.Register(content);
         PlatformTemplates.Register(content);
         PropTemplates.Register(content);
+        ShooterTemplates.Register(content);
+        FlierTemplates.Register(content);
+        TrapTemplates.Register(content);
         BossTemplates.Register(content);
     }
 }

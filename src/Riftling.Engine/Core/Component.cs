@@ -17,7 +17,11 @@ public abstract class Component : EngineObject
     internal GameObject gameObject;
     bool enabledSelf = true;
     internal bool awoken, started, running, startQueued;
-    internal int updateSlot = -1, fixedSlot = -1, guiSlot = -1;
+    internal int updateSlot = -1, fixedSlot = -1, guiSlot = -1, indexSlot = -1;
+    // This component's routines and delayed calls, and the methods bound for its calls.
+    internal List<Routine> routines;
+    internal List<ScheduledCall> calls;
+    internal Dictionary<string, Action> boundCalls;
 
     public GameObject GameObject => gameObject;
     public Transform Transform => gameObject.Transform;
@@ -159,7 +163,8 @@ public abstract class Component : EngineObject
         c.gameObject = null;
         c.awoken = c.started = c.running = c.startQueued = false;
         c.destroyed = c.destroyQueued = false;
-        c.updateSlot = c.fixedSlot = c.guiSlot = -1;
+        c.updateSlot = c.fixedSlot = c.guiSlot = c.indexSlot = -1;
+        c.routines = null; c.calls = null; c.boundCalls = null;
         return c;
     }
 

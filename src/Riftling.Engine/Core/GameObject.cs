@@ -8,11 +8,20 @@ public sealed class GameObject : EngineObject
 {
     public string Name;
     public string Tag = "Untagged";
-    /// <summary>Physics layer index, 0..31.</summary>
-    public int Layer;
+    int layer;
+
+    /// <summary>Physics layer index, 0..31. Physics hears a change at once, so it never looks for one.</summary>
+    public int Layer
+    {
+        get => layer;
+        set { if (layer == value) return; layer = value; scene?.Runtime?.Physics.CollidersChanged(this); }
+    }
 
     internal readonly List<Component> components = new();
     internal Scene scene;
+    // Place in the scene's object list, and when it joined (lookups answer the earliest).
+    internal int sceneSlot = -1;
+    internal long sceneOrder;
     bool activeSelf = true;
     bool hierarchyActive = true;
 
@@ -47,6 +56,7 @@ public sealed class GameObject : EngineObject
         if (component.gameObject != null) throw new InvalidOperationException("A component belongs to one object only.");
         component.gameObject = this;
         components.Add(component);
+        scene?.index.Add(component);
         if (ActiveInHierarchy) component.RefreshState();
         return component;
     }
@@ -131,7 +141,11 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        scene?.index.Remove(c);
+    }
 
     public override string ToString() => Name;
 }

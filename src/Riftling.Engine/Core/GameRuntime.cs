@@ -283,14 +283,13 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Destroys every object of a scene now; used when a scene is replaced.</summary>
     internal void TearDown(Scene scene)
     {
-        var all = scene.objects.ToArray();
+        var all = scene.Snapshot();
         // Disable everything first, then destroy, so no OnDestroy sees a half-torn neighbour still running.
         foreach (var go in all)
             if (!go.destroyed && go.Transform.Parent == null) { MarkQueued(go); go.RefreshHierarchy(); }
         foreach (var go in all)
             if (!go.destroyed && go.Transform.Parent == null) { Routines.StopAllOn(go); CallDestroy(go); }
-        foreach (var go in all) go.scene = null;
-        scene.objects.Clear();
+        scene.Clear();
         for (int i = pendingDestroys.Count - 1; i >= 0; i--)
             if (pendingDestroys[i].target.destroyed) pendingDestroys.RemoveAt(i);
     }

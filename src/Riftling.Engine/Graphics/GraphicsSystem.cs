@@ -41,8 +41,8 @@ public sealed partial class GraphicsSystem
         }
     }
 
-    internal void Add(SpriteRenderer r) { r.slot = renderers.Count; renderers.Add(r); }
-    internal void Remove(SpriteRenderer r) { SwapRemove(renderers, r.slot); r.slot = -1; }
+    internal void Add(SpriteRenderer r) { r.slot = renderers.Count; renderers.Add(r); Track(r); }
+    internal void Remove(SpriteRenderer r) { SwapRemove(renderers, r.slot); r.slot = -1; Untrack(r); }
     internal void AddAnimator(Animator a) { a.slot = animators.Count; animators.Add(a); }
     internal void RemoveAnimator(Animator a) { SwapRemove(animators, a.slot); a.slot = -1; }
     internal void AddParticles(ParticleSystem p) { p.slot = particles.Count; particles.Add(p); }
@@ -72,19 +72,20 @@ public sealed partial class GraphicsSystem
         list.Clear();
         if (camera == null) return list;
         camera.GetViewBounds(aspect, out var min, out var max);
-        for (int i = 0; i < renderers.Count; i++) AddRenderer(list, renderers[i], min, max);
+        GatherCulled(list, min, max);
         for (int i = 0; i < particles.Count; i++) particles[i].AddTo(list, min, max);
         list.Sort();
         return list;
     }
 
-    static void AddRenderer(SpriteDrawList list, SpriteRenderer r, Vector2 min, Vector2 max)
+    /// <summary>Adds the sprite if the view sees it; returns how far it reaches from its position, or -1 when it draws nothing.</summary>
+    static float AddRenderer(SpriteDrawList list, SpriteRenderer r, Vector2 min, Vector2 max)
     {
         var sprite = r.Sprite;
-        if (!r.Visible || sprite == null || r.Color.a <= 0f) return;
+        if (!r.Visible || sprite == null || r.Color.a <= 0f) return -1f;
         var m = r.Transform.WorldMatrix;
         float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        if (sx < 1e-12f) return;
+        if (sx < 1e-12f) return -1f;
         float det = m.M11 * m.M22 - m.M12 * m.M21;
         float sy = det / sx;
         if (r.FlipX) sx = -sx;
@@ -93,7 +94,7 @@ public sealed partial class GraphicsSystem
         var body = r.body;
         if (body is not null && body.Interpolate && body.IsActiveAndEnabled) pos += body.InterpolatedPosition - body.Position;
         float reach = MathF.Sqrt(sprite.Width * sprite.Width + sprite.Height * sprite.Height) / sprite.PixelsPerUnit * MathF.Max(MathF.Abs(sx), MathF.Abs(sy));
-        if (pos.X + reach < min.X || pos.X - reach > max.X || pos.Y + reach < min.Y || pos.Y - reach > max.Y) return;
+        if (pos.X + reach < min.X || pos.X - reach > max.X || pos.Y + reach < min.Y || pos.Y - reach > max.Y) return reach;
         var item = new SpriteDrawItem
         {
             Texture = sprite.Texture,
@@ -105,15 +106,16 @@ public sealed partial class GraphicsSystem
             Color = r.Color,
         };
         var offset = r.Material?.TextureOffset ?? Vector2.Zero;
-        if (offset == Vector2.Zero) list.Add(item, r.SortingLayerIndex, r.SortingOrder);
-        else AddWrapped(list, item, offset, r.SortingLayerIndex, r.SortingOrder);
+        if (offset == Vector2.Zero) list.Add(item, r.SortingLayerIndex, r.SortingOrder, r.drawId);
+        else AddWrapped(list, item, offset, r.SortingLayerIndex, r.SortingOrder, r.drawId);
+        return reach;
     }
 
     /// <summary>
     /// A scrolled sprite is cut at the wrap seam into up to four pieces of the same rectangle, so the
     /// picture wraps inside the sprite's own part of the atlas page and still batches with the rest.
     /// </summary>
-    static void AddWrapped(SpriteDrawList list, SpriteDrawItem item, Vector2 offset, int layer, int order)
+    static void AddWrapped(SpriteDrawList list, SpriteDrawItem item, Vector2 offset, int layer, int order, int tie)
     {
         int w = item.SrcWidth, h = item.SrcHeight;
         int du = (int)MathF.Round(Frac(offset.X) * w) % w;
@@ -133,7 +135,7 @@ public sealed partial class GraphicsSystem
                 piece.SrcX = colSrc[cx]; piece.SrcWidth = colW[cx];
                 piece.SrcY = rowSrc[cy]; piece.SrcHeight = rowH[cy];
                 piece.Origin = new Vector2(origin.X - colOut[cx], origin.Y - rowOut[cy]);
-                list.Add(piece, layer, order);
+                list.Add(piece, layer, order, tie);
             }
         }
     }

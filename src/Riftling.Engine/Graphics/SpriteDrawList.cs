@@ -16,16 +16,19 @@ public sealed class SpriteDrawList
 
     public void Clear() => count = 0;
 
-    internal void Add(in SpriteDrawItem item, int layer, int order)
+    internal void Add(in SpriteDrawItem item, int layer, int order) => Add(item, layer, order, count);
+
+    /// <param name="tie">Decides between items of the same layer, order and page: a sprite's own number keeps its place steady as the view moves.</param>
+    internal void Add(in SpriteDrawItem item, int layer, int order, int tie)
     {
         if (count == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
             Array.Resize(ref keys, keys.Length * 2);
         }
-        // layer 8 bits | order 16 bits | texture 16 bits | arrival 24 bits: ties keep arrival order
+        // layer 8 bits | order 16 bits | texture 16 bits | tie 24 bits
         ulong o = (ulong)(Math.Clamp(order, short.MinValue, short.MaxValue) + 32768);
-        keys[count] = ((ulong)(layer & 0xFF) << 56) | (o << 40) | ((ulong)(item.Texture.Id & 0xFFFF) << 24) | (uint)(count & 0xFFFFFF);
+        keys[count] = ((ulong)(layer & 0xFF) << 56) | (o << 40) | ((ulong)(item.Texture.Id & 0xFFFF) << 24) | (uint)(tie & 0xFFFFFF);
         items[count++] = item;
     }
 

@@ -20,6 +20,10 @@ public sealed class SpriteRenderer : Component, ISlotted
     [NotCopied] GraphicsSystem owner;
     /// <summary>The body this sprite rides on, if any: drawn at its smoothed pose between physics steps.</summary>
     [NotCopied] internal Physics.Rigidbody2D body;
+    // Where culling keeps it (see GraphicsSystem.Culling), and its place in the ties of the draw order.
+    [NotCopied] internal GraphicsSystem.Place place;
+    [NotCopied] internal int cullSlot, drawId, quiet, seenChange;
+    [NotCopied] internal long cellKey;
 
     public string SortingLayer
     {

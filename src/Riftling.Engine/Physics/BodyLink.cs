@@ -22,4 +22,6 @@ internal sealed class BodyLink
     public nkast.Aether.Physics2D.Common.Vector2 SavedVelocity;
     public float SavedAngularVelocity;
     public bool MovingThisStep, AwakeAtStart;
+    /// <summary>A static waiting in the world's list of statics to look at before the next step.</summary>
+    public bool Queued;
 }

@@ -43,7 +43,7 @@ public abstract class Collider : Component
     public PhysicsMaterial2D SharedMaterial
     {
         get => sharedMaterial;
-        set { sharedMaterial = value; materialVersion = -1; }
+        set { sharedMaterial = value; materialVersion = -1; world?.CollidersChanged(gameObject); }
     }
 
     /// <summary>The body this collider is part of, or null while it is static or inactive.</summary>

@@ -23,6 +23,9 @@ public sealed partial class PhysicsWorld
     Transform[] staticTransforms = new Transform[256];
     int[] staticSeen = new int[256];
     readonly DepthOrder depthOrder = new();
+    // Statics whose object moved, changed layer or material since the last step: the only ones a step looks at.
+    readonly List<BodyLink> staticsChanged = new();
+    int seenMaterialEdits;
     List<Collider> scratchColliders = new();
     bool bodiesUnsorted;
     int nextColliderId = 1, seenMatrixVersion;
@@ -95,8 +98,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public void SyncTransforms() => Sync(true);
 
-    // Static colliders are many and rarely change layer or material: a step checks every one for
-    // moves but only a slice of them for those, so each is looked at within StaticSlices steps.
+    // Sleeping bodies are checked for layer and material changes a slice at a time, each within StaticSlices steps.
     const int StaticSlices = 8;
     int staticSlice, seenCodeEpoch = -1;
 
@@ -121,13 +123,42 @@ public sealed partial class PhysicsWorld
             link.AwakeAtStart = link.Body.Awake;
             if (full || link.AwakeAtStart || (i >= bodyFrom && i < bodyTo)) CheckColliders(link);
         }
-        if (codeMoved)
-            for (int i = 0; i < statics.Count; i++)
-                if (staticTransforms[i].WorldChangeCount != staticSeen[i]) SyncMoved(statics[i]);
-        int n = statics.Count;
-        int from = full ? 0 : n * staticSlice / StaticSlices, to = full ? n : n * (staticSlice + 1) / StaticSlices;
         staticSlice = (staticSlice + 1) % StaticSlices;
-        for (int i = from; i < to && i < statics.Count; i++) CheckColliders(statics[i]);
+        // Statics tell the world when they change; only an edit of a shared material, or a full sync, looks at all.
+        if (full || PhysicsMaterial2D.Edits != seenMaterialEdits)
+        {
+            seenMaterialEdits = PhysicsMaterial2D.Edits;
+            // Backwards: a static that joins a body hands its slot to the last one, which has been looked at.
+            for (int i = statics.Count - 1; i >= 0; i--)
+            {
+                if (i >= statics.Count) continue;
+                if (staticTransforms[i].WorldChangeCount != staticSeen[i]) SyncMoved(statics[i]);
+                else CheckColliders(statics[i]);
+            }
+        }
+        for (int i = 0; i < staticsChanged.Count; i++)
+        {
+            var link = staticsChanged[i];
+            link.Queued = false;
+            if (link.Index >= statics.Count || statics[link.Index] != link) continue; // gone since
+            if (staticTransforms[link.Index].WorldChangeCount != staticSeen[link.Index]) SyncMoved(link);
+            else CheckColliders(link);
+        }
+        staticsChanged.Clear();
+    }
+
+    /// <summary>An object with colliders moved, changed layer or material: its statics are looked at before the next step.</summary>
+    internal void CollidersChanged(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Collider c) continue;
+            var link = c.link;
+            if (link == null || link.Rigidbody != null || link.Queued) continue;
+            link.Queued = true;
+            staticsChanged.Add(link);
+        }
     }
 
     void SyncMoved(BodyLink link)
@@ -364,6 +395,7 @@ public sealed partial class PhysicsWorld
             link = new BodyLink { Body = body, Transform = t, SeenChange = t.WorldChangeCount, Index = statics.Count, Scale = scale };
             body.Tag = link;
             statics.Add(link);
+            t.staticColliders++;
             if (staticTransforms.Length < statics.Count)
             {
                 Array.Resize(ref staticTransforms, staticTransforms.Length * 2);
@@ -430,6 +462,7 @@ public sealed partial class PhysicsWorld
     void RemoveStatic(BodyLink link)
     {
         world.Remove(link.Body);
+        link.Transform.staticColliders--;
         int last = statics.Count - 1;
         var moved = statics[last];
         statics[link.Index] = moved;

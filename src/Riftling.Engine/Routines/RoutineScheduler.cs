@@ -13,7 +13,6 @@ public sealed class RoutineScheduler
     readonly List<ScheduledCall> calls = new();
     // Delayed calls recur (a hazard re-arms itself after every touch): their records and bound methods are reused.
     readonly Stack<ScheduledCall> freeCalls = new();
-    readonly Dictionary<(Component, string), Action> boundCalls = new();
 
     internal RoutineScheduler(GameRuntime runtime) { this.runtime = runtime; }
 
@@ -31,55 +30,65 @@ public sealed class RoutineScheduler
         }
         r.stack.Push(body);
         routines.Add(r);
+        // Each component also keeps its own, so stopping by owner never searches every routine.
+        var own = owner.routines ??= new List<Routine>();
+        if (own.Count >= 8) own.RemoveAll(static x => x.done);
+        own.Add(r);
         Advance(r);
         return r;
     }
 
     internal void Stop(Component owner, string name)
     {
-        foreach (var r in routines) if (r.owner == (object)owner && r.name == name) r.done = true;
+        var own = owner.routines;
+        if (own == null) return;
+        for (int i = 0; i < own.Count; i++) if (own[i].name == name) own[i].done = true;
     }
 
     internal void Stop(Routine routine) { if (routine != null) routine.done = true; }
 
     internal void StopAll(Component owner)
     {
-        foreach (var r in routines) if (r.owner == (object)owner) r.done = true;
+        var own = owner.routines;
+        if (own == null) return;
+        for (int i = 0; i < own.Count; i++) own[i].done = true;
+        own.Clear();
     }
 
     internal void StopAllOn(GameObject go)
     {
-        foreach (var r in routines) if (r.owner.gameObject == (object)go) r.done = true;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++) StopAll(comps[i]);
     }
 
     internal void Schedule(Component owner, string name, float delay, float interval)
     {
-        if (!boundCalls.TryGetValue((owner, name), out var action))
-            boundCalls[(owner, name)] = action = ComponentTypeInfo.Get(owner.GetType()).GetAction(owner, name);
+        var bound = owner.boundCalls ??= new Dictionary<string, Action>();
+        if (!bound.TryGetValue(name, out var action))
+            bound[name] = action = ComponentTypeInfo.Get(owner.GetType()).GetAction(owner, name);
         var c = freeCalls.Count > 0 ? freeCalls.Pop() : new ScheduledCall();
         c.owner = owner; c.name = name; c.action = action; c.cancelled = false;
         c.due = runtime.Time.TimeAsDouble + Math.Max(0f, delay);
         c.interval = interval;
         calls.Add(c);
+        (owner.calls ??= new List<ScheduledCall>()).Add(c);
     }
 
     /// <summary>Forgets what was bound for a destroyed component.</summary>
-    internal void Forget(Component owner)
-    {
-        if (boundCalls.Count == 0) return;
-        List<(Component, string)> gone = null;
-        foreach (var key in boundCalls.Keys) if (ReferenceEquals(key.Item1, owner)) (gone ??= new()).Add(key);
-        if (gone != null) foreach (var key in gone) boundCalls.Remove(key);
-    }
+    internal void Forget(Component owner) => owner.boundCalls = null;
 
     internal void Cancel(Component owner, string name)
     {
-        foreach (var c in calls) if (c.owner == (object)owner && (name == null || c.name == name)) c.cancelled = true;
+        var own = owner.calls;
+        if (own == null) return;
+        for (int i = 0; i < own.Count; i++) if (name == null || own[i].name == name) own[i].cancelled = true;
     }
 
     internal bool IsScheduled(Component owner, string name)
     {
-        foreach (var c in calls) if (!c.cancelled && c.owner == (object)owner && (name == null || c.name == name)) return true;
+        var own = owner.calls;
+        if (own == null) return false;
+        for (int i = 0; i < own.Count; i++) if (!own[i].cancelled && (name == null || own[i].name == name)) return true;
         return false;
     }
 
@@ -116,6 +125,7 @@ public sealed class RoutineScheduler
         {
             var c = calls[i];
             if (!c.cancelled) { calls[w++] = c; continue; }
+            c.owner.calls?.Remove(c);
             c.owner = null; c.action = null;
             freeCalls.Push(c);
         }
@@ -159,5 +169,5 @@ public sealed class RoutineScheduler
         }
     }
 
-    internal void Clear() { routines.Clear(); calls.Clear(); boundCalls.Clear(); freeCalls.Clear(); }
+    internal void Clear() { routines.Clear(); calls.Clear(); freeCalls.Clear(); }
 }

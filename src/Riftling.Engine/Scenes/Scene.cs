@@ -3,7 +3,11 @@ namespace Riftling.Engine;
 /// <summary>A loaded scene: its objects in creation order, and lookups over them.</summary>
 public sealed class Scene
 {
-    internal readonly List<GameObject> objects = new();
+    // Objects in the order they joined; a leaver leaves a hole, closed once holes are many, so removal is constant time.
+    GameObject[] objects = new GameObject[256];
+    int count, holes;
+    long nextOrder;
+    internal readonly ComponentIndex index = new();
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
     {
@@ -16,8 +20,13 @@ public sealed class Scene
     public string Name { get; }
     /// <summary>Position in the build list, or -1 for scenes made without the registry.</summary>
     public int BuildIndex { get; }
-    public int ObjectCount => objects.Count;
-    public GameObject GetObjectAt(int i) => objects[i];
+    public int ObjectCount { get { Compact(); return count; } }
+    public GameObject GetObjectAt(int i)
+    {
+        Compact();
+        if ((uint)i >= (uint)count) throw new ArgumentOutOfRangeException(nameof(i));
+        return objects[i];
+    }
 
     /// <summary>Puts a detached object and its children into the scene; their components wake up now.</summary>
     public GameObject Add(GameObject root)
@@ -33,67 +42,100 @@ public sealed class Scene
     internal void AddSubtree(GameObject go)
     {
         go.scene = this;
-        objects.Add(go);
+        go.sceneOrder = nextOrder++;
+        if (count == objects.Length) Array.Resize(ref objects, count * 2);
+        go.sceneSlot = count;
+        objects[count++] = go;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++) if (!comps[i].destroyed) index.Add(comps[i]);
         var kids = go.Transform.children;
         for (int i = 0; i < kids.Count; i++) AddSubtree(kids[i].GameObject);
     }
 
     internal void RemoveSubtree(GameObject go)
     {
-        objects.Remove(go);
+        if (go.sceneSlot >= 0 && go.sceneSlot < count && objects[go.sceneSlot] == go)
+        {
+            objects[go.sceneSlot] = null;
+            holes++;
+        }
+        go.sceneSlot = -1;
         go.scene = null;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++) index.Remove(comps[i]);
         var kids = go.Transform.children;
         for (int i = 0; i < kids.Count; i++) RemoveSubtree(kids[i].GameObject);
+        if (holes > 64 && holes * 2 > count) Compact();
     }
 
-    public T FindObjectOfType<T>(bool includeInactive = false) where T : class
+    void Compact()
     {
-        for (int i = 0; i < objects.Count; i++)
+        if (holes == 0) return;
+        int w = 0;
+        for (int i = 0; i < count; i++)
         {
             var go = objects[i];
-            if (go.destroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
-            var c = go.GetComponent<T>();
-            if (c != null) return c;
+            if (go == null) continue;
+            go.sceneSlot = w;
+            objects[w++] = go;
         }
-        return null;
+        Array.Clear(objects, w, count - w);
+        count = w;
+        holes = 0;
     }
+
+    /// <summary>The objects now in the scene, in order, as a new array (scene teardown).</summary>
+    internal GameObject[] Snapshot()
+    {
+        Compact();
+        var all = new GameObject[count];
+        Array.Copy(objects, all, count);
+        return all;
+    }
+
+    internal void Clear()
+    {
+        for (int i = 0; i < count; i++) if (objects[i] != null) { objects[i].scene = null; objects[i].sceneSlot = -1; }
+        Array.Clear(objects, 0, count);
+        count = holes = 0;
+        index.Clear();
+    }
+
+    public T FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        index.First(typeof(T), includeInactive)?.GetComponent<T>();
 
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (go.destroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
-            go.GetComponents(results);
-        }
+        var all = index.All(typeof(T), includeInactive);
+        for (int i = 0; i < all.Count; i++) all[i].GetComponents(results);
     }
 
     public GameObject Find(string name, bool includeInactive = false)
     {
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var go = objects[i];
-            if (!go.destroyed && (includeInactive || go.ActiveInHierarchy) && go.Name == name) return go;
+            if (go != null && !go.destroyed && (includeInactive || go.ActiveInHierarchy) && go.Name == name) return go;
         }
         return null;
     }
 
     public GameObject FindWithTag(string tag)
     {
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var go = objects[i];
-            if (!go.destroyed && go.ActiveInHierarchy && go.CompareTag(tag)) return go;
+            if (go != null && !go.destroyed && go.ActiveInHierarchy && go.CompareTag(tag)) return go;
         }
         return null;
     }
 
     public void FindGameObjectsWithTag(string tag, List<GameObject> results)
     {
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             var go = objects[i];
-            if (!go.destroyed && go.ActiveInHierarchy && go.CompareTag(tag)) results.Add(go);
+            if (go != null && !go.destroyed && go.ActiveInHierarchy && go.CompareTag(tag)) results.Add(go);
         }
     }
 

@@ -66,14 +66,15 @@ public class SoundManager : MonoCache
     {
         if (Active)
         {
-            if (LevelGame) PauseHud.SetActive(false);
+            // A level scene may have no pause panel to come back to; the settings still open and close.
+            if (LevelGame && PauseHud != null) PauseHud.SetActive(false);
             SoundSettingsPanel.SetActive(true);
             return;
         }
         // The volumes persist only when the panel is closed here.
         GlobalValue.VolumeSound = SoundFx.Volume;
         GlobalValue.VolumeMusic = Music.Volume;
-        if (LevelGame) PauseHud.SetActive(true);
+        if (LevelGame && PauseHud != null) PauseHud.SetActive(true);
         SoundSettingsPanel.SetActive(false);
     }
 

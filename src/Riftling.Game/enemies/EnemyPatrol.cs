@@ -26,16 +26,6 @@ public class EnemyPatrol : Component
         // Checked every frame: a probe that stays blocked flips the direction back next frame.
         if (hittinWall || !notAtEdge) moveRight = !moveRight;
 
-        var v = body.Velocity;
-        if (moveRight)
-        {
-            Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-            body.Velocity = new Vector2(moveSpeed, v.Y);
-        }
-        else
-        {
-            Transform.LocalScale = new Vector3(1f, 1f, 1f);
-            body.Velocity = new Vector2(-moveSpeed, v.Y);
-        }
+        Steer.Pace(Transform, body, moveRight, moveSpeed);
     }
 }

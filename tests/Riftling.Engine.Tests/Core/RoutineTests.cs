@@ -69,6 +69,35 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Stopping_and_cancelling_touch_only_their_own_component()
+    {
+        using var w = new TestWorld();
+        var (_, p) = w.Spawn("p");
+        var (_, q) = w.Spawn("q");
+        // Many starts of one name, most of them over: stopping by name still finds the running ones.
+        for (int i = 0; i < 12; i++) { p.StartCoroutine(nameof(Probe.Waiter)); w.Frames(10); }
+        p.StartCoroutine(nameof(Probe.Forever));
+        q.StartCoroutine(nameof(Probe.Forever));
+        p.StopCoroutine(nameof(Probe.Forever));
+        p.StopCoroutine(nameof(Probe.Waiter));
+        w.Journal.Clear();
+        w.Frames(120);
+        Assert.DoesNotContain("p.tick", w.Journal);
+        Assert.DoesNotContain("p.routine-end", w.Journal);
+        Assert.Contains("q.tick", w.Journal);
+
+        // A fired call's record is reused by the next one: cancelling the first owner leaves it alone.
+        p.Invoke(nameof(Probe.Ping), 0.05f);
+        w.Frames(5);
+        q.Invoke(nameof(Probe.Ping), 0.2f);
+        p.CancelInvoke();
+        Assert.False(p.IsInvoking(nameof(Probe.Ping)));
+        Assert.True(q.IsInvoking(nameof(Probe.Ping)));
+        w.Frames(15);
+        Assert.Contains("q.Ping", w.Journal);
+    }
+
+    [Fact]
     public void Disabling_only_the_component_keeps_its_routines()
     {
         using var w = new TestWorld();

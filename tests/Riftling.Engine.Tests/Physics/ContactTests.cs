@@ -115,6 +115,29 @@ public class ContactTests
     }
 
     [Fact]
+    public void AStaticsNewLayerOrMaterialReachesTheWorldAtTheNextStep()
+    {
+        using var s = new PhysicsScene();
+        s.World.Layers.IgnoreLayerCollision(0, 8);
+        var floor = s.Box("Floor", Vector2.Zero, new Vector2(10, 1));
+        var ice = s.Box("Ice", new Vector2(100, 0), new Vector2(100, 1));
+        ice.SharedMaterial = new PhysicsMaterial2D("Grip", friction: 1f);
+        var ball = s.Ball("Ball", new Vector2(0, 2));
+        var slider = s.Object("Slider", new Vector2(70, 1f));
+        var rb = slider.AddComponent(new Rigidbody2D { Constraints = RigidbodyConstraints2D.FreezeRotation });
+        slider.AddComponent(new BoxCollider2D { Size = Vector2.One, SharedMaterial = new PhysicsMaterial2D("Own", friction: 1f) });
+        s.Steps(60);
+        Assert.InRange(ball.Transform.Position.Y, 0.9f, 1.1f);
+
+        floor.GameObject.Layer = 8;
+        ice.SharedMaterial = new PhysicsMaterial2D("Ice", friction: 0f);
+        rb.Velocity = new Vector2(5, 0);
+        s.Steps(60);
+        Assert.True(ball.Transform.Position.Y < -2f, "the ball falls through the floor's new layer");
+        Assert.True(rb.Velocity.X > 4.5f, $"the slider keeps its speed on the new material: {rb.Velocity.X}");
+    }
+
+    [Fact]
     public void SpawnedCopiesSimulateOnTheirOwn()
     {
         using var s = new PhysicsScene();

@@ -133,6 +133,21 @@ public class PickupAndDisplayTests
         Assert.InRange(image.FillAmount, 0.05f, 0.6f);
     }
 
+    [Fact]
+    public void The_bar_shows_a_new_count_one_frame_late()
+    {
+        using var rig = new ArsenalRig(a2: 60);
+        var bar = Bar(rig, 60, out var image);
+        bar.wp2BarSpeed = 1000f; // each step lands on its target
+        rig.Frames(3);
+        Assert.Equal(1f, image.FillAmount, 3);
+        rig.W2.weapon2AmmoAmount = 30;
+        rig.Frames(1);
+        Assert.Equal(1f, image.FillAmount, 3);
+        rig.Frames(1);
+        Assert.Equal(0.5f, image.FillAmount, 3);
+    }
+
     [Theory]
     [InlineData(6, false, true)]
     [InlineData(5, true, false)]

@@ -5,14 +5,31 @@ namespace Riftling.Game.Tests.Core;
 
 public class OldSaveTests
 {
-    /// <summary>Sets the first-star flag of old levels first..last to a value.</summary>
+    static readonly string[] PagePrefixes = { "CStar", "C2Star", "C3Star", "C4Star" };
+
+    /// <summary>Sets the first-star flag of old levels first..last to a value: stars 1, 4, ... 43 of each page.</summary>
     static void OldFlags(IKeyValueStore s, int first, int last, int value = 1)
     {
-        for (int i = first; i <= last; i++)
-        {
-            int page = 1 + (i - 1) / 15, place = i - 15 * (page - 1);
-            s.SetInt(SaveKeys.OldStar(page, 3 * place - 2), value);
-        }
+        for (int i = first; i <= last; i++) s.SetInt(PagePrefixes[(i - 1) / 15] + (1 + 3 * ((i - 1) % 15)), value);
+    }
+
+    [Theory]
+    // the one flag set, the level it opens (0: none)
+    [InlineData("CStar1", 1)]
+    [InlineData("CStar43", 15)]
+    [InlineData("C2Star1", 16)]
+    [InlineData("C3Star22", 38)]
+    [InlineData("C4Star43", 60)]
+    [InlineData("CStar2", 0)] // a second star is not a level's first
+    [InlineData("CStar46", 0)]
+    [InlineData("C1Star1", 0)]
+    public void Each_level_reads_the_first_star_of_its_page(string key, int level)
+    {
+        using var w = new GameWorld();
+        w.Store.SetInt(key, 1);
+        var o = Run(w);
+        Assert.Equal(level == 0 ? 0 : 1, o.OldUnlock);
+        for (int i = 1; i <= 60; i++) Assert.Equal(i == level ? 1 : 0, o.LevelUnlock(i));
     }
 
     static OldSave Run(GameWorld w)
@@ -39,7 +56,7 @@ public class OldSaveTests
         Assert.Equal(levels, o.OldUnlock);
         Assert.Equal(bossAfter, GlobalValue.BossLevel);
         Assert.Equal(levelAfter, GlobalValue.LevelComplite);
-        Assert.Equal(1, w.Store.GetInt(SaveKeys.OldSaveCheck));
+        Assert.Equal(1, w.Store.GetInt("OldSaveCheck"));
         if (levels > 0) Assert.Equal(1, o.LevelUnlock_1);
     }
 
@@ -50,7 +67,7 @@ public class OldSaveTests
     {
         using var w = new GameWorld();
         OldFlags(w.Store, 1, 3);
-        w.Store.SetInt(SaveKeys.CoinAmount, oldCoins);
+        w.Store.SetInt("CoinAmount", oldCoins);
         GlobalValue.SavedCoins = saved;
         Run(w);
         Assert.Equal(expected, GlobalValue.SavedCoins);
@@ -72,7 +89,7 @@ public class OldSaveTests
     {
         using var w = new GameWorld();
         OldFlags(w.Store, 1, 20);
-        w.Store.SetInt(SaveKeys.CoinAmount, 300);
+        w.Store.SetInt("CoinAmount", 300);
         Run(w);
         Run(w);
         Assert.Equal(1, GlobalValue.BossLevel);

@@ -30,6 +30,35 @@ public class SaveValuesTests
     }
 
     [Theory]
+    // property, the key it is saved under
+    [InlineData(nameof(GlobalValue.SavedCoins), "SavedCoins")]
+    [InlineData(nameof(GlobalValue.Lives), "Lives")]
+    [InlineData(nameof(GlobalValue.LevelComplite), "LevelComplite")]
+    [InlineData(nameof(GlobalValue.BossLevel), "BossLevel")]
+    [InlineData(nameof(GlobalValue.Automat), "Automat")]
+    [InlineData(nameof(GlobalValue.Bazooka), "Bazooka")]
+    [InlineData(nameof(GlobalValue.BigBool), "BigBool")]
+    [InlineData(nameof(GlobalValue.Laser), "Laser")]
+    [InlineData(nameof(GlobalValue.SavedAds), "SavedAds")]
+    [InlineData(nameof(GlobalValue.VolumeMusic), "VolumeMusic")]
+    [InlineData(nameof(GlobalValue.VolumeSound), "VolumeSound")]
+    public void Each_value_is_stored_under_its_own_key(string property, string key)
+    {
+        using var w = new GameWorld();
+        var p = typeof(GlobalValue).GetProperty(property)!;
+        if (p.PropertyType == typeof(int))
+        {
+            p.SetValue(null, 37);
+            Assert.Equal(37, w.Store.GetInt(key));
+        }
+        else
+        {
+            p.SetValue(null, 0.37f);
+            Assert.Equal(0.37f, w.Store.GetFloat(key));
+        }
+    }
+
+    [Theory]
     [InlineData(1, "Star1")]
     [InlineData(12, "Star12")]
     public void Star_keys_are_plain_decimal(int level, string key) => Assert.Equal(key, SaveKeys.Star(level));

@@ -34,8 +34,29 @@ public class TickDispatchTests
     public void An_empty_list_does_nothing()
     {
         var (w, _) = WithDriver();
-        using (w) w.Frames(3);
-        Assert.Empty(MonoCache.allUpdate);
+        using (w)
+        {
+            w.Frames(3);
+            Assert.Empty(MonoCache.allUpdate);
+            Assert.Equal(0, w.Runtime.Log.ErrorCount);
+        }
+    }
+
+    [Theory]
+    // During B's tick (index 1 of A, B, C, D) one entry is disabled: the pass goes on from the next index.
+    [InlineData("A", "A,B,D")] // before: everyone after shifts down, so C waits a frame
+    [InlineData("B", "A,B,D")] // at: the same
+    [InlineData("D", "A,B,C")] // after: the pass ends early
+    public void Removing_an_entry_during_a_pass_shifts_only_those_after_it(string removed, string ticked)
+    {
+        var (w, j) = WithDriver();
+        using var _ = w;
+        var all = new Dictionary<string, Ticker>();
+        foreach (var n in new[] { "A", "B", "C", "D" }) all[n] = Add(w, j, n);
+        all["B"].During = t => { if (j.Count == 2) all[removed].Enabled = false; };
+        w.Frames();
+        Assert.Equal(ticked, string.Join(",", j));
+        Assert.Equal(0, w.Runtime.Log.ErrorCount);
     }
 
     [Fact]

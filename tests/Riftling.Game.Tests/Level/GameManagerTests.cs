@@ -1,3 +1,4 @@
+using System.Numerics;
 using Riftling.Engine;
 using Riftling.Game;
 
@@ -22,6 +23,24 @@ public class GameManagerTests
         Assert.True(GlobalValue.IsPlaynig);
         Assert.True(GlobalValue.GdesActive);
         Assert.True(rig.Player.controllerActive); // no vortex intro: control from the first tick
+    }
+
+    [Fact]
+    public void Without_the_vortex_intro_the_vortex_stays_as_placed_and_the_glitched_figure_is_hidden()
+    {
+        var vortex = new GameObject("Vortex");
+        vortex.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        vortex.Transform.LocalRotation = 30f;
+        using var rig = new LevelRig(gm => gm.Vortex = vortex);
+        rig.World.Scene.Add(vortex);
+        var glitched = new GameObject("Glitched");
+        glitched.AddComponent<GlitchedCharacter_Mobile>();
+        rig.World.Scene.Add(glitched);
+        Assert.False(rig.Player.vortexIntro);
+        rig.Seconds(2f);
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1f), vortex.Transform.LocalScale);
+        Assert.Equal(30f, vortex.Transform.LocalRotation);
+        Assert.False(glitched.ActiveSelf);
     }
 
     [Theory]

@@ -79,6 +79,18 @@ public sealed class CameraTests
         Assert.Equal(new Vector3(-5f, 3f, -10f), r.Pos);
     }
 
+    [Theory]
+    // current, target, speed: a step that would carry past the target lands on it and stops
+    [InlineData(0f, 1f, 100f)]   // rising past
+    [InlineData(1f, 0f, -100f)]  // falling past
+    [InlineData(0f, 0f, -5f)]    // already there and moving down: reaching counts
+    public void A_step_that_reaches_or_passes_the_target_stops_on_it(float current, float target, float speed)
+    {
+        float v = speed;
+        float result = CameraController_Mobile.SmoothDamp(current, target, ref v, 1f, 0.1f);
+        Assert.Equal((target, 0f), (result, v));
+    }
+
     static int ShakenFrames(Rig r, float strength, float duration)
     {
         r.World.Frames(1); // the first frame's step of strength 0

@@ -118,10 +118,18 @@ public sealed class PlayerShotTests
         Assert.Equal(healthAfter, health.enemyHealth);
     }
 
-    static (HeroRig, EnemyHealthManager) Stomper(string name, string tag, float heroY, float heroX = 0f)
+    /// <summary>Counts the stomp area's entries into its object's collider.</summary>
+    sealed class StompWitness : Component
+    {
+        public int Entered;
+        protected override void OnTriggerEnter(Collider other) { if (other.GameObject.Name == "StompArea") Entered++; }
+    }
+
+    static (HeroRig, EnemyHealthManager) Stomper(string name, string tag, float heroY, float heroX = 0f, int stompLayer = 9)
     {
         var r = new HeroRig(build: false);
         var stomp = HeroRig.Child(r.Go, "StompArea", new Vector3(0, -0.05f, 0));
+        stomp.Layer = stompLayer;
         var area = stomp.AddComponent<BoxCollider2D>();
         area.Size = new Vector2(0.6f, 0.2f);
         area.IsTrigger = true;
@@ -152,12 +160,17 @@ public sealed class PlayerShotTests
     [Fact]
     public void Walking_into_an_enemy_is_no_stomp()
     {
-        var (r, health) = Stomper("Walker", "Enemy", 0f, -2f);
+        // The stomp area is narrower than the hero, so from the side it would never reach a solid enemy:
+        // here the hero's body passes through the enemy while the area, on a layer of its own, still meets it.
+        var (r, health) = Stomper("Walker", "Enemy", 0f, -2f, stompLayer: 14);
         using (r)
         {
+            r.Rt.Physics.Layers.IgnoreLayerCollision(9, 10);
+            var witness = health.GameObject.AddComponent<StompWitness>();
             r.Keys.SetKey(Key.RightArrow, true);
             r.Frames(40);
-            Assert.True(r.Pos.X > -1.1f, "the hero reached the enemy");
+            Assert.True(witness.Entered > 0, "the stomp area touched the enemy");
+            Assert.False(r.Hero.falling);
             Assert.Equal(10, health.enemyHealth);
         }
     }
