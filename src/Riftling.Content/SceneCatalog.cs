@@ -21,6 +21,7 @@ public static class SceneCatalog
         // 5,000 sprites from one atlas page, to measure drawing in the window (--report)
         rt.Scenes.Register("ShowcaseStress", -1, s => ShowcaseScene.BuildStress(s, 5000));
         rt.Scenes.Register("Widgets", -1, WidgetsScene.Build);
+        rt.Scenes.Register(ShopScreen.ShopScene.Name, -1, ShopScreen.ShopScene.Build);
         for (int n = 1; n <= LevelCount; n++)
         {
             var path = LevelScene.MapPath(n);

@@ -17,6 +17,8 @@ public sealed class CommandLine
     public string Report;
     public string Trace;
     public int Seed = 1;
+    /// <summary>How the simulated ad networks behave: fill (default), nofill, fail-a, skip.</summary>
+    public string Ads = "fill";
     public bool Help;
     /// <summary>Play the start scene's committed route as a demo.</summary>
     public bool Demo;
@@ -34,6 +36,8 @@ public sealed class CommandLine
   --report FILE|-     write a JSON report at exit (- for standard output)
   --trace FILE        per-frame CSV of the player's position, velocity, grounded and health
   --seed N            seed of the random source
+  --ads MODE          simulated ads: fill (default), nofill (no ad ever loads), fail-a (network A never
+                      fills, so the game moves to network B), skip (the viewer closes every ad early)
   --help              show this text";
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -67,6 +71,11 @@ public sealed class CommandLine
                 case "--report": o.Report = Value(); break;
                 case "--trace": o.Trace = Value(); break;
                 case "--seed": o.Seed = Number(int.MinValue); break;
+                case "--ads":
+                    o.Ads = Value();
+                    if (Array.IndexOf(Riftling.Engine.Services.Ads.AdSettings.Modes, o.Ads) < 0)
+                        throw new UsageException($"--ads needs one of {string.Join(", ", Riftling.Engine.Services.Ads.AdSettings.Modes)}, got '{o.Ads}'");
+                    break;
                 case "--demo": o.Demo = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new UsageException($"unknown option '{a}'");

@@ -37,6 +37,7 @@ public sealed class RunSession : IDisposable
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
         if (store is SqliteStore file) file.MergeRules = SaveMerge.For;
         Runtime = new GameRuntime(store, options.Seed, log);
+        Runtime.Ads.Configure(options.Ads);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
         LoadAssets(Runtime);

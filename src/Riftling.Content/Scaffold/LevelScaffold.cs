@@ -27,7 +27,10 @@ public static class LevelScaffold
         ScaffoldManagers.Build(s);
         ScaffoldHud.Build(s);
         ScaffoldFinish.Build(s);
+        ScaffoldPause.Build(s);
+        ScaffoldShop.Build(s);
         ScaffoldWeapons.Build(s);
+        ScaffoldAds.Build(c, s.Roots);
         ScaffoldBoss.Build(s);
         return s.Roots;
     }

@@ -58,24 +58,11 @@ public static class ScaffoldHud
         var score = Label(level, "ScoreText", "0", new Vector2(1f, 0f), new Vector2(-24, 16), new Vector2(300, 44), 32, TextAnchor.MiddleRight);
         score.GameObject.AddComponent<ScoreManager_Mobile>();
 
-        gm.GameOverHud = GameOverPanel(hud, c, gm);
+        gm.GameOverHud = ScaffoldGameOver.Build(hud, c, gm);
         SoundSettings(hud, c, s);
 
         s.Hud = hud;
         s.Roots.Add(hud);
-    }
-
-    static GameObject GameOverPanel(GameObject hud, GameContent c, GameManager gm)
-    {
-        var panel = Picture(hud, "GameOverHud", c, "ui/panel", new Vector2(0, 0), new Vector2(560, 340), new Vector2(0.5f, 0.5f));
-        panel.GetComponent<Image>().Type = ImageType.Sliced;
-        Label(panel, "Title", "GAME OVER", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(500, 64), 52, TextAnchor.MiddleCenter).Color = Ink;
-        Label(panel, "Hint", "Watch an ad to carry on from the checkpoint", new Vector2(0.5f, 0f), new Vector2(0, 112), new Vector2(500, 36), 22, TextAnchor.MiddleCenter).Color = Ink;
-        // The continue button is rewired to the shop's rewarded ad once the shop is in the level.
-        MakeButton(panel, c, "ContinueButton", "CONTINUE", -120).OnClick.AddListener(gm.GameContinue);
-        MakeButton(panel, c, "RestartButton", "RESTART", 120).OnClick.AddListener(gm.GameOver);
-        panel.SetActive(false);
-        return panel;
     }
 
     /// <summary>The two volume sliders the sound manager treats as its live volumes; hidden until opened.</summary>
@@ -125,16 +112,6 @@ public static class ScaffoldHud
         t.RaycastTarget = false;
         go.AddComponent<Outline8_Mobile>().EffectColor = Ink;
         return t;
-    }
-
-    static Button MakeButton(GameObject panel, GameContent c, string name, string caption, float x)
-    {
-        var go = Picture(panel, name, c, "ui/button_normal", new Vector2(x, -40), new Vector2(200, 72), new Vector2(0.5f, 1f));
-        go.GetComponent<Image>().Type = ImageType.Sliced;
-        var button = go.AddComponent<Button>();
-        var label = Label(go, "Label", caption, Vector2.Zero, Vector2.Zero, Vector2.Zero, 28, TextAnchor.MiddleCenter);
-        label.GetComponent<RectTransform>().Stretch();
-        return button;
     }
 
     static Slider MakeSlider(GameObject panel, GameContent c, string name, string caption, float y)

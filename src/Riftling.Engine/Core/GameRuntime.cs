@@ -4,6 +4,7 @@ using Riftling.Engine.Graphics;
 using Riftling.Engine.Input;
 using Riftling.Engine.Physics;
 using Riftling.Engine.Services;
+using Riftling.Engine.Services.Ads;
 using Riftling.Engine.Storage;
 using Riftling.Engine.UI;
 
@@ -37,6 +38,7 @@ public sealed class GameRuntime : IDisposable
         Audio = new AudioSystem(this);
         Graphics = new GraphicsSystem(this);
         UI = new UISystem(this);
+        Ads = new AdService(this, seed);
         Current = this;
     }
 
@@ -52,6 +54,8 @@ public sealed class GameRuntime : IDisposable
     public AudioSystem Audio { get; }
     public GraphicsSystem Graphics { get; }
     public UISystem UI { get; }
+    /// <summary>The simulated ad networks and the ad on screen.</summary>
+    public AdService Ads { get; }
 
     /// <summary>Components receiving the every-frame call right now (for reports and tests).</summary>
     public int UpdateCount => updates.Count;
@@ -77,6 +81,7 @@ public sealed class GameRuntime : IDisposable
         RunStarts();
         updates.Run(this);
         UI.Update();
+        Ads.Update(Time.UnscaledDeltaTime);
         Routines.Run();
         Graphics.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         Audio.Update();

@@ -25,6 +25,8 @@ public sealed class SceneManager
     public Scene PersistentScene { get; }
     /// <summary>The message of the last load that failed, for the UI to show; null after a good load.</summary>
     public string LastError { get; private set; }
+    /// <summary>The scene that was active before the last switch (for a screen's way back), or null.</summary>
+    public string PreviousSceneName { get; private set; }
     public int SceneCount => entries.Count;
     public event Action<Scene> SceneLoaded;
 
@@ -129,6 +131,8 @@ public sealed class SceneManager
     {
         var entry = Find(name);
         var previous = ActiveScene;
+        var before = PreviousSceneName;
+        PreviousSceneName = previous?.Name;
         runtime.TearDown(previous);
         if (TryBuild(entry, out var error))
         {
@@ -137,6 +141,7 @@ public sealed class SceneManager
             return;
         }
         LastError = error;
+        PreviousSceneName = before;
         runtime.Log.Error(error);
         var back = Find(previous.Name);
         if (back != null && back != entry && TryBuild(back, out var again)) return;

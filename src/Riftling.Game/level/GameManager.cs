@@ -111,7 +111,7 @@ public partial class GameManager : MonoCache
     {
         RaiseInputEvents();
         ShowCounters();
-        Time.TimeScale = !GlobalValue.IsPlaynig ? 0f : SlowMotion ? 0.1f : 1f;
+        Time.TimeScale = !GlobalValue.IsPlaynig || AdOnScreen ? 0f : SlowMotion ? 0.1f : 1f;
         HandleHealthBar();
 
         if (currentHealth <= 0 && !isDead)
@@ -193,15 +193,4 @@ public partial class GameManager : MonoCache
             visualHealthFont.FillAmount += (target - visualHealthFont.FillAmount) * t;
         }
     }
-
-    // Pause, game over and continue (buttons and the shop) are built with the pause panel; only their names here.
-    public void Pause(bool OnPause) { }
-    public void Shop(bool Open) { }
-    public void GameContinue() { }
-    public void GameOver() { }
-    public void Reload() { }
-    public void GameReload() { }
-    public void GameResume() { }
-    public void GameWaiting() { }
-    public void GamePlaying() { }
 }

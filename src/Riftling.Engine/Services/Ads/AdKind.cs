@@ -1,0 +1,3 @@
+namespace Riftling.Engine.Services.Ads;
+
+public enum AdKind { Banner, Interstitial, Rewarded }
