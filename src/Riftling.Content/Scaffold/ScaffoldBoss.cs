@@ -54,8 +54,12 @@ public static class ScaffoldBoss
         }
         var title = gm.FinishPanel.Transform.Find("Title")?.GameObject.GetComponent<Text>();
         if (title != null) title.Value = boss == SceneCatalog.ChapterCount ? "THE RIFT IS SEALED!" : "BOSS DEFEATED!";
-        // A boss earns no stars: its panel shows none of their slots.
+        // A boss earns no stars: in their place the panel says what the win opened.
         for (int i = 0; i < 3; i++) gm.FinishPanel.Transform.Find("StarSlot" + i)?.GameObject.SetActive(false);
+        var line = Widget(gm.FinishPanel, "Opened", new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(560, 50));
+        var opened = line.AddComponent<Text>();
+        opened.Value = boss == SceneCatalog.ChapterCount ? "All four chapters cleared!" : "Chapter " + (boss + 1).ToString(CultureInfo.InvariantCulture) + " is open!";
+        opened.FontSize = 34; opened.FontStyle = FontStyle.Bold; opened.Color = Cream; opened.Alignment = TextAnchor.MiddleCenter; opened.RaycastTarget = false;
         // Until the next chapter's first level ships, its button is locked rather than leading nowhere.
         var next = gm.FinishPanel.Transform.Find("Next")?.GameObject.GetComponent<Button>();
         if (next != null && boss < SceneCatalog.ChapterCount)
