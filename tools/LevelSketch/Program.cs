@@ -109,18 +109,22 @@ static class Sketch
         ['X'] = ("CrateCoin", "Objects"),
         ['R'] = ("Rock", "Objects"),
         ['B'] = ("BouncePad", "Objects"),
-        ['m'] = ("MovingPlatform", "Objects"), // its route runs to the nearest M in its row or column
+        ['m'] = ("MovingPlatform", "Objects"), // its route runs to the next M on its right, else above or below it
+        ['I'] = ("CrateIce", "Objects"),
+        ['Q'] = ("CrateMetal", "Objects"),
+        ['K'] = ("Conveyor", "Objects"),  // 4 units wide, its top level with the floor it stands on
+        ['Z'] = ("SawBlade", "Objects"),
+        ['G'] = ("Gear", "Objects"),
     };
 
+    /// <summary>A platform's route end: the nearest 'M' to its right in its row, else above or below it in its column, else to its left.</summary>
     static (int c, int r) RouteEnd(List<string> rows, int c, int r)
     {
-        (int, int)? best = null;
-        int bestD = int.MaxValue;
-        for (int rr = 0; rr < rows.Count; rr++)
-            for (int cc = 0; cc < rows[rr].Length; cc++)
-                if (rows[rr][cc] == 'M' && (rr == r || cc == c) && Math.Abs(rr - r) + Math.Abs(cc - c) < bestD)
-                { best = (cc, rr); bestD = Math.Abs(rr - r) + Math.Abs(cc - c); }
-        return best ?? throw new InvalidDataException($"the platform at column {c}, row {r} has no route end 'M' in its row or column");
+        for (int cc = c + 1; cc < rows[r].Length; cc++) if (rows[r][cc] == 'M') return (cc, r);
+        for (int rr = r - 1; rr >= 0; rr--) if (c < rows[rr].Length && rows[rr][c] == 'M') return (c, rr);
+        for (int rr = r + 1; rr < rows.Count; rr++) if (c < rows[rr].Length && rows[rr][c] == 'M') return (c, rr);
+        for (int cc = c - 1; cc >= 0; cc--) if (rows[r][cc] == 'M') return (cc, r);
+        throw new InvalidDataException($"the platform at column {c}, row {r} has no route end 'M' in its row or column");
     }
 
     public static string ToMap(string[] lines, string name)
