@@ -115,6 +115,13 @@ static class Sketch
         ['K'] = ("Conveyor", "Objects"),  // 4 units wide, its top level with the floor it stands on
         ['Z'] = ("SawBlade", "Objects"),
         ['G'] = ("Gear", "Objects"),
+        ['F'] = ("Flier", "Enemies"),
+        ['q'] = ("Drone", "Enemies"),
+        ['J'] = ("Totem", "Enemies"),
+        ['O'] = ("Bobber", "Enemies"),
+        ['w'] = ("Cloud", "Enemies"),
+        ['N'] = ("Mine", "Objects"),
+        ['Y'] = ("CrumbleBlock", "Objects"), // in a gap of the floor
     };
 
     /// <summary>A platform's route end: the nearest 'M' to its right in its row, else above or below it in its column, else to its left.</summary>

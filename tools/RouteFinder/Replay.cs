@@ -17,14 +17,17 @@ public sealed class ReplayResult
 /// <summary>Plays an input script on a fresh run of a scene, exactly as the tests and the game's --input do.</summary>
 public static class Replay
 {
-    public static ReplayResult Play(string scene, string script, int maxFrames = 60 * 300, Action<Riftling.Engine.GameRuntime> register = null)
+    public static ReplayResult Play(string scene, string script, int maxFrames = 60 * 300, Action<Riftling.Engine.GameRuntime> register = null,
+        Riftling.Engine.Storage.IKeyValueStore store = null, int afterFinish = 0)
     {
-        using var sim = Sim.Start(scene, register);
+        using var sim = Sim.Start(scene, register, store);
         var coins = new List<CoinPickup_Mobile>();
         sim.Runtime.FindObjectsOfType(coins);
         var result = new ReplayResult { CoinsInLevel = coins.Count };
         sim.Runtime.Input.Script = InputScript.Parse(script, scene + " route");
         while (sim.Frame < maxFrames && !sim.Finished) sim.Step(Buttons.None);
+        // the finish panel's stars and saved progress come over the next seconds
+        for (int i = 0; i < afterFinish && sim.Finished; i++) sim.Step(Buttons.None);
         result.Finished = sim.Finished;
         result.Frames = sim.Frame;
         result.Deaths = sim.Deaths;

@@ -24,7 +24,7 @@ public sealed class Sim : IDisposable
     int lastHealth;
     bool wasDead;
 
-    Sim(string scene, Action<GameRuntime> register)
+    Sim(string scene, Action<GameRuntime> register, IKeyValueStore store)
     {
         Scene = scene;
         MonoCache.allUpdate.Clear();
@@ -34,7 +34,7 @@ public sealed class Sim : IDisposable
             donor = new GameRuntime(new MemoryStore());
             GameContent.LoadAssets(donor);
         }
-        Runtime = new GameRuntime(new MemoryStore());
+        Runtime = new GameRuntime(store ?? new MemoryStore());
         GameContent.ShareAssets(donor, Runtime);
         register(Runtime);
         Runtime.Scenes.LoadNow(scene);
@@ -44,7 +44,9 @@ public sealed class Sim : IDisposable
         lastHealth = GameManager.CurrentHealth;
     }
 
-    public static Sim Start(string scene, Action<GameRuntime> register = null) => new(scene, register ?? SceneCatalog.Register);
+    /// <summary>A run of a scene on a fresh memory store, or on the given one (a campaign played scene after scene).</summary>
+    public static Sim Start(string scene, Action<GameRuntime> register = null, IKeyValueStore store = null) =>
+        new(scene, register ?? SceneCatalog.Register, store);
 
     void FindParts()
     {

@@ -14,5 +14,5 @@ public interface IObjectKind
 
 public static class ObjectKinds
 {
-    public static readonly IObjectKind[] All = { new HazardKind(), new EnemyKind(), new CrateKind() };
+    public static readonly IObjectKind[] All = { new HazardKind(), new MineKind(), new EnemyKind(), new CrateKind() };
 }
