@@ -35,6 +35,7 @@ public static class SceneCatalog
         }
         rt.Scenes.Register(GameManager.EndingScene, -1, Ending.EndingScene.Build);
         RegisterGyms(rt);
+        Menus.MenuScenes.Register(rt);
     }
 
     public const int ChapterCount = 4;

@@ -70,6 +70,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        session.Runtime.Platform.FullscreenAvailable = true;
         session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
@@ -97,9 +98,12 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         var k = Keyboard.GetState();
         bool Pressed(Keys key) => k.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
+        var platform = session.Runtime.Platform;
+        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter))) platform.Fullscreen = !graphics.IsFullScreen;
+        // the settings screen asks through the platform as well
+        if (platform.Fullscreen != graphics.IsFullScreen)
         {
-            graphics.IsFullScreen = !graphics.IsFullScreen;
+            graphics.IsFullScreen = platform.Fullscreen;
             graphics.ApplyChanges();
         }
         if (Pressed(Keys.F12)) screenshotRequested = true;

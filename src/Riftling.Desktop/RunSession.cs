@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Riftling.Content;
+using Riftling.Content.Menus;
 using Riftling.Engine;
 using Riftling.Engine.Input;
 using Riftling.Engine.Storage;
@@ -37,6 +38,9 @@ public sealed class RunSession : IDisposable
         var store = SqliteStore.Open(DataPaths.StorePath(DataDir), log.Error);
         if (store is SqliteStore file) file.MergeRules = SaveMerge.For;
         Runtime = new GameRuntime(store, options.Seed, log);
+        // the keys and pad buttons chosen in the settings, and the display mode
+        Riftling.Game.ControlBindings.Apply(store, Runtime.Input.Map);
+        Runtime.Platform.Fullscreen = store.GetInt(Riftling.Game.SaveKeys.Fullscreen, 0) == 1;
         Runtime.Ads.Configure(options.Ads);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
@@ -55,11 +59,10 @@ public sealed class RunSession : IDisposable
         rt.Log.Info($"Assets: {rt.Graphics.Atlases.Pages.Count} atlas pages, {rt.Audio.Clips.Count} sound clips.");
     }
 
-    /// <summary>The scene the command line names, else the main menu, else the first level, else "Start".</summary>
+    /// <summary>The scene the command line names, else the title screen, else "Start".</summary>
     public string StartScene =>
         Options.Scene ?? (Options.Map != null ? SceneCatalog.MapSceneName
-            : Runtime.Scenes.Contains("MainMenu") ? "MainMenu"
-            : Runtime.Scenes.Contains("Level 1") ? "Level 1" // until the menus exist, play starts in the first level
+            : Runtime.Scenes.Contains(TitleScene.Name) ? TitleScene.Name
             : "Start");
 
     public void LoadStartScene()

@@ -38,10 +38,10 @@ public sealed class DesktopHeadlessTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_scene_the_run_starts_in_the_first_level_and_an_unknown_scene_exits_2()
+    public void Without_a_scene_the_run_starts_at_the_title_and_an_unknown_scene_exits_2()
     {
         Assert.Equal(0, Program.Run(CommandLine.Parse(new[] { "--headless", "--frames", "3", "--data-dir", P("d"), "--report", P("r.json") })));
-        Assert.Contains("\"scene\": \"Level 1\"", File.ReadAllText(P("r.json")));
+        Assert.Contains("\"scene\": \"Title\"", File.ReadAllText(P("r.json")));
         Assert.Equal(2, Program.Run(CommandLine.Parse(new[] { "--headless", "--frames", "3", "--data-dir", P("d"), "--scene", "Nowhere" })));
     }
 

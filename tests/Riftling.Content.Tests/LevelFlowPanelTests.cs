@@ -24,7 +24,7 @@ public class LevelFlowPanelTests
         var gm = w.Manager;
         Assert.Equal(ScaffoldFinish.PanelName, gm.FinishPanel.Name);
         Assert.False(gm.NextBossLevel);
-        Assert.Equal(1, gm.BossLevelNum);
+        Assert.Equal(0, gm.BossLevelNum);
         Assert.True(gm.ScoreStar > 0);
         w.Seconds(0.5f);
         Assert.Equal(1, gm.levelnum);
@@ -45,23 +45,32 @@ public class LevelFlowPanelTests
     }
 
     [Fact]
-    public void Panel_buttons_restart_the_level_and_stay_put_where_no_scene_exists_yet()
+    public void Panel_buttons_restart_the_level_or_go_home()
     {
         using var w = LevelFlowWorld.Level1();
         w.Seconds(0.2f);
         w.Manager.GameFinish();
         var level = w.Runtime.Scenes.ActiveScene;
 
-        ButtonOf(w, "Home").Press();
-        w.Frames(2);
-        Assert.Same(level, w.Runtime.Scenes.ActiveScene);
-        Assert.Contains("MainMenu", w.Runtime.Scenes.LastError);
-
         ButtonOf(w, "Restart").Press();
         w.Frames(2);
         Assert.NotSame(level, w.Runtime.Scenes.ActiveScene);
         Assert.Equal("Level 1", w.Runtime.Scenes.ActiveScene.Name);
         Assert.False(w.Manager.FinishPanel.ActiveSelf);
+
+        w.Seconds(0.2f);
+        w.Manager.GameFinish();
+        ButtonOf(w, "Home").Press();
+        w.Frames(2);
+        Assert.Equal("MainMenu", w.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_level_without_a_built_follower_offers_no_next_button()
+    {
+        using var w = LevelFlowWorld.Flat();
+        Assert.False(ButtonOf(w, "Next").GameObject.ActiveSelf);
+        Assert.True(ButtonOf(w, "Restart").GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -75,10 +84,10 @@ public class LevelFlowPanelTests
     }
 
     [Theory]
-    [InlineData(1, false, 1)]
-    [InlineData(14, false, 1)]
-    [InlineData(15, true, 1)]
-    [InlineData(16, false, 2)]
+    [InlineData(1, false, 0)]   // chapter 1's levels have reached no boss yet
+    [InlineData(14, false, 0)]
+    [InlineData(15, true, 1)]   // the chapter's last level opens its boss
+    [InlineData(16, false, 1)]  // chapter 2's levels carry the boss already beaten
     [InlineData(60, true, 4)]
     public void Each_level_knows_its_boss_from_its_number(int level, bool nextBoss, int boss)
     {

@@ -68,6 +68,10 @@ public static class ScaffoldFinish
         next.OnClick.AddListener(manager.NextLevel);
         home.OnClick.AddListener(manager.HomeLevel);
         restart.OnClick.AddListener(manager.ReloadLevel);
+        // A level whose follower is not in this build yet offers no way on, rather than a button that loads nothing.
+        var scenes = c.Runtime.Scenes;
+        next.GameObject.SetActive(scenes.Contains(NextSceneName(manager, scenes.ActiveScene.BuildIndex)));
+        home.GameObject.SetActive(scenes.Contains("MainMenu"));
 
         // Only a map with a start vortex opens through it (the player's intro flag follows the same object).
         var vortex = s.FindLevelObject("StartVortex");
@@ -78,14 +82,24 @@ public static class ScaffoldFinish
         manager.Vortex.Transform.LocalScale = Vector3.Zero;
     }
 
-    /// <summary>Where the level sits in the chapter sequence: the last level of a chapter leads to its boss.</summary>
+    /// <summary>
+    /// Where the level sits in the chapter sequence: the last level of a chapter leads to its boss and opens it;
+    /// any other level carries the boss the player has already reached (the previous chapter's), so finishing
+    /// it never opens its own chapter's boss early.
+    /// </summary>
     public static void SetSequence(GameManager manager, int levelNumber, int chapter)
     {
         manager.BossLevel = false;
         manager.NextBossLevel = levelNumber > 0 && levelNumber % LevelsPerChapter == 0;
-        manager.BossLevelNum = levelNumber > 0 ? (levelNumber - 1) / LevelsPerChapter + 1 : chapter;
+        int ownChapter = levelNumber > 0 ? (levelNumber - 1) / LevelsPerChapter + 1 : chapter;
+        manager.BossLevelNum = manager.NextBossLevel ? ownChapter : ownChapter - 1;
         manager.LevelEnd = false;
     }
+
+    /// <summary>The scene the finish panel's next button loads from the level at this build position.</summary>
+    public static string NextSceneName(GameManager manager, int buildIndex) =>
+        manager.NextBossLevel ? "Boss_" + manager.BossLevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : "Level " + (buildIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Three stars for every coin of the level, unless the map names its own "scoreStar".</summary>
     static int ScoreStar(ScaffoldContext s)

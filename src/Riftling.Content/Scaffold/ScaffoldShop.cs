@@ -35,8 +35,10 @@ public static class ScaffoldShop
         // Beside the score, clear of the stars and of the panel's own buttons.
         var open = TextButton(gm.FinishPanel, c, OpenButtonName, "SHOP", Top, new System.Numerics.Vector2(210, 258), new System.Numerics.Vector2(150, 56), 26);
         open.OnClick.AddListener(() => gm.Shop(true));
-        var next = gm.FinishPanel.Transform.Find("Next")?.GameObject.GetComponent<Button>();
-        if (next != null) FirstSelection(gm.FinishPanel, events, next);
+        // Next is hidden where no following scene is built; restart is then the first selection.
+        var next = gm.FinishPanel.Transform.Find("Next")?.GameObject;
+        var first = next != null && next.ActiveSelf ? next : gm.FinishPanel.Transform.Find("Restart")?.GameObject;
+        if (first != null) FirstSelection(gm.FinishPanel, events, first.GetComponent<Button>());
 
         s.Managers.GetComponent<LevelPanelInput>().shop = shop;
     }

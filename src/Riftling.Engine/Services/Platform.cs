@@ -18,6 +18,11 @@ public sealed class Platform
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Whether the host can switch between a window and the full screen (false headless).</summary>
+    public bool FullscreenAvailable { get; set; }
+    /// <summary>The wanted display mode; the host follows it and writes back what its own hot keys chose.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>
     /// Opens the store page of an identifier. Only letters, digits, dots and underscores are accepted,
     /// so nothing from outside can steer the address anywhere else.

@@ -26,6 +26,8 @@ public static class SaveKeys
     public const string SVolumeS = "SVolumeS";
     public const string AdsVD = "AdsVD";
     public const string PlayerCurrentLives = "PlayerCurrentLives";
+    /// <summary>Our own: 1 when the player chose the full screen in the settings.</summary>
+    public const string Fullscreen = "Fullscreen";
 
     /// <summary>Best star count (1..3) of a level.</summary>
     public static string Star(int level) => "Star" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);

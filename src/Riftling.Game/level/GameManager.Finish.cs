@@ -29,7 +29,7 @@ public partial class GameManager : MonoCache
         if (NextBossLevel)
         {
             // The next level opens only once the boss is beaten.
-            GlobalValue.BossLevel = BossLevelNum;
+            RaiseBossLevel();
             StartCoroutine(nameof(StarActive));
         }
         else if (BossLevel)
@@ -42,10 +42,16 @@ public partial class GameManager : MonoCache
         }
         else
         {
-            GlobalValue.BossLevel = BossLevelNum;
+            RaiseBossLevel();
             if (GlobalValue.LevelComplite < levelnum + 1) GlobalValue.LevelComplite = levelnum + 1;
             StartCoroutine(nameof(StarActive));
         }
+    }
+
+    // Replaying an earlier level must not lock a boss already open again.
+    void RaiseBossLevel()
+    {
+        if (GlobalValue.BossLevel < BossLevelNum) GlobalValue.BossLevel = BossLevelNum;
     }
 
     /// <summary>Stars earned by a score: one always, two from half of <see cref="ScoreStar"/>, three from all of it.</summary>

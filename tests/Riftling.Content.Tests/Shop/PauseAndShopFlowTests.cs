@@ -143,7 +143,7 @@ public class PauseAndShopFlowTests
         gm.GameFinish();
         w.Seconds(2.5f);
         w.Tap(Key.RightArrow);
-        Assert.Equal("Next", w.Selected?.Name);
+        Assert.Equal("Restart", w.Selected?.Name); // a test ground has no next level, so no Next button
         w.Tap(Key.UpArrow);
         Assert.Equal(ScaffoldShop.OpenButtonName, w.Selected?.Name);
         w.Tap(Key.Enter);

@@ -9,8 +9,10 @@ public class FinishProgressTests
     [Theory]
     [InlineData(Kind.Normal, 7, 1, 12, 0, 12, 1)]   // an earlier level leaves progress alone
     [InlineData(Kind.Normal, 7, 1, 7, 0, 8, 1)]     // the furthest level opens the next
-    [InlineData(Kind.Normal, 7, 1, 3, 4, 8, 1)]     // boss number written even when lower
+    [InlineData(Kind.Normal, 7, 1, 3, 4, 8, 4)]     // replaying an early level never locks an open boss again
+    [InlineData(Kind.Normal, 17, 1, 17, 0, 18, 1)]  // a later chapter's level raises the boss reached
     [InlineData(Kind.LastOfChapter, 15, 1, 15, 0, 15, 1)] // the next level waits for the boss
+    [InlineData(Kind.LastOfChapter, 15, 1, 31, 2, 31, 2)]
     [InlineData(Kind.Boss, 1, 1, 15, 0, 16, 0)]
     [InlineData(Kind.Boss, 1, 1, 20, 0, 20, 0)]
     [InlineData(Kind.Boss, 1, 3, 45, 2, 46, 2)]     // a boss finish leaves the stored boss number
