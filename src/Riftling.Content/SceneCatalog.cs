@@ -3,6 +3,7 @@ using Riftling.Content.Showcase;
 using Riftling.Content.Widgets;
 using Riftling.Engine;
 using Riftling.Engine.Graphics;
+using Riftling.Game;
 
 namespace Riftling.Content;
 
@@ -32,6 +33,7 @@ public static class SceneCatalog
             var path = Path.Combine(GameContent.MapsFolder, $"boss_{k}.tmj");
             if (File.Exists(path)) rt.Scenes.Register("Boss_" + k, LevelCount + k, scene => LevelScene.Build(scene, path));
         }
+        rt.Scenes.Register(GameManager.EndingScene, -1, Ending.EndingScene.Build);
         RegisterGyms(rt);
         Menus.MenuScenes.Register(rt);
     }

@@ -5,6 +5,8 @@ public static class MapSettings
 {
     public static int Chapter(TiledMap map) => Int(map, "chapter", 1, 1, 4);
     public static int LevelNumber(TiledMap map) => Int(map, "levelNumber", 0, 0, 1000);
+    /// <summary>The chapter whose boss this map is (1..4), or 0 for any other map.</summary>
+    public static int Boss(TiledMap map) => Int(map, "boss", 0, 0, 4);
     public static string Music(TiledMap map) => map.Property("music")?.StringValue;
 
     /// <summary>Whether the map asks for the older level manager ("levelManager" = "GameController").</summary>

@@ -32,6 +32,15 @@ public sealed class PropertyApplier
         }
         var componentName = p.Name[..dot];
         var memberName = p.Name[(dot + 1)..];
+        int index = -1;
+        if (memberName.EndsWith(']'))
+        {
+            // "Component.field[i]" sets one element of an array field, growing it as needed.
+            int open = memberName.IndexOf('[');
+            if (open <= 0 || !int.TryParse(memberName[(open + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out index) || index >= MaxIndex)
+                throw Fail($"must index an array as 'field[i]' with i from 0 to {MaxIndex - 1}", id, objName, p.Name);
+            memberName = memberName[..open];
+        }
         var component = FindComponent(target, componentName)
             ?? throw Fail($"names a component '{componentName}' that '{target.Name}' does not have", id, objName, p.Name);
         var type = component.GetType();
@@ -40,7 +49,11 @@ public sealed class PropertyApplier
         if (field == null && (prop == null || !prop.CanWrite))
             throw Fail($"names a field '{memberName}' that {componentName} does not have", id, objName, p.Name);
         var fieldType = field?.FieldType ?? prop.PropertyType;
-        object value = Convert(p, fieldType, id, objName);
+        if (index >= 0 && (field == null || !fieldType.IsArray))
+            throw Fail($"indexes '{memberName}', which is not an array field of {componentName}", id, objName, p.Name);
+        object value = index >= 0
+            ? WithElement((Array)field.GetValue(component), fieldType.GetElementType(), index, Convert(p, fieldType.GetElementType(), id, objName))
+            : Convert(p, fieldType, id, objName);
         try
         {
             if (field != null) field.SetValue(component, value);
@@ -50,6 +63,17 @@ public sealed class PropertyApplier
         {
             throw Fail($"was refused: {e.InnerException.Message}", id, objName, p.Name);
         }
+    }
+
+    const int MaxIndex = 64;
+
+    static Array WithElement(Array current, Type elementType, int index, object value)
+    {
+        int length = Math.Max(current?.Length ?? 0, index + 1);
+        var result = Array.CreateInstance(elementType, length);
+        current?.CopyTo(result, 0);
+        result.SetValue(value, index);
+        return result;
     }
 
     void ApplyObjectSetting(GameObject target, MapProperty p, int id, string objName)

@@ -35,6 +35,7 @@ public static class LevelScaffold
         }
         ScaffoldWeapons.Build(s);
         ScaffoldAds.Build(c, s.Roots);
+        ScaffoldBoss.Build(s);
         return s.Roots;
     }
 }

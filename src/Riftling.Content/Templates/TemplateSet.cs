@@ -17,6 +17,7 @@ public static class TemplateSet
         ShooterTemplates.Register(content);
         FlierTemplates.Register(content);
         TrapTemplates.Register(content);
+        BossTemplates.Register(content);
         OlderTemplates.Register(content);
     }
 }

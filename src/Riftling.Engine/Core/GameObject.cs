@@ -132,7 +132,13 @@ public sealed class GameObject : EngineObject
         for (int i = 0; i < components.Count; i++) components[i].RefreshState();
         if (wasActive && !ActiveInHierarchy) scene?.Runtime?.Routines.StopAllOn(this);
         var kids = Transform.children;
-        for (int i = 0; i < kids.Count; i++) kids[i].GameObject.RefreshHierarchy();
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i];
+            child.GameObject.RefreshHierarchy();
+            // A waking child may move earlier siblings elsewhere; find its place again so none after it is skipped.
+            if (i >= kids.Count || kids[i] != child) i = kids.IndexOf(child);
+        }
     }
 
     internal void RemoveComponent(Component c)

@@ -9,6 +9,9 @@ public partial class GameManager : MonoCache
 {
     const int LevelsPerChapter = 15;
     const float StarInterval = 0.9f;
+    const int LastBoss = 4;
+    /// <summary>The victory screen after the last boss (there is no level after it).</summary>
+    public const string EndingScene = "Ending";
 
     /// <summary>Called by the exit door once the player has left through it.</summary>
     public void GameFinish()
@@ -86,8 +89,9 @@ public partial class GameManager : MonoCache
         Find("Fader").GetComponent<Fading_Mobile>().BeginFade(1);
         if (BossLevel)
         {
-            // After boss k the game goes on with the first level of chapter k + 1.
-            if (BossLevelNum >= 1 && BossLevelNum <= 4) Scenes.LoadScene(LevelName(LevelsPerChapter * BossLevelNum + 1));
+            // After boss k the game goes on with the first level of chapter k + 1; the last boss ends the game.
+            if (BossLevelNum == LastBoss) Scenes.LoadScene(EndingScene);
+            else if (BossLevelNum >= 1 && BossLevelNum < LastBoss) Scenes.LoadScene(LevelName(LevelsPerChapter * BossLevelNum + 1));
         }
         else if (NextBossLevel) Scenes.LoadScene(BossName(BossLevelNum));
         else if (LevelEnd) Scenes.LoadSceneAsync("MainMenu");

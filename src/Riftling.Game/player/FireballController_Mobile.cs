@@ -36,7 +36,7 @@ public class FireballController_Mobile : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("Enemy") || other.CompareTag("EnemyDangers"))
-            other.GameObject.GetComponent<EnemyHealthManager>()?.giveDamage(damageToGive);
+            EnemyDamage.Give(other.GameObject, damageToGive);
         if (impactEffect != null) Instantiate(impactEffect, Transform.Position, Transform.Rotation);
         Destroy(GameObject);
     }

@@ -23,7 +23,7 @@ public class HurtEnemy_Mobile : Component
     {
         if (!player.falling || player.goUp) return;
         if (!other.CompareTag("Enemy") && other.GameObject.Name != "FlyingEnemies") return;
-        other.GameObject.GetComponent<EnemyHealthManager>()?.giveDamage(damageToGive);
+        EnemyDamage.Give(other.GameObject, damageToGive);
         body.Velocity = new Vector2(body.Velocity.X, bounceOnEnemy);
     }
 }

@@ -18,6 +18,7 @@ public class MapLoaderTests
         public GameObject target;
         public Gadget buddy;
         public Vector2[] route;
+        public GameObject[] parts;
     }
 
     static TemplateCatalog Catalog()
@@ -110,6 +111,20 @@ public class MapLoaderTests
         Assert.Null(level.Root.Scene); // nothing is in a scene yet
     }
 
+    [Fact]
+    public void An_indexed_property_sets_one_element_of_an_array_growing_it()
+    {
+        var f = new MapFixture("    ", "    ", "####");
+        f.Object(1, "Thing", 96, 128, "holder",
+            MapFixture.Prop("Gadget.parts[2]", "object", 3),
+            MapFixture.Prop("Gadget.parts[0]", "object", 2));
+        f.Object(2, "Thing", 160, 128, "a");
+        f.Object(3, "Thing", 160, 128, "b");
+        var level = Build(f);
+        var parts = level.ById[1].GetComponent<Gadget>().parts;
+        Assert.Equal(new[] { level.ById[2], null, level.ById[3] }, parts);
+    }
+
     public static IEnumerable<object[]> BrokenMaps()
     {
         yield return Case("not json", f => "{ \"width\": ", "not valid JSON");
@@ -118,6 +133,9 @@ public class MapLoaderTests
         yield return Case("unknown field", f => { f.Object(4, "Thing", 0, 0, "t", MapFixture.Prop("Gadget.colour", "int", 1)); return f.Json; }, "'Gadget.colour'", "colour");
         yield return Case("wrong type", f => { f.Object(4, "Thing", 0, 0, "t", MapFixture.Prop("Gadget.count", "string", "many")); return f.Json; }, "'Gadget.count'", "type 'string'");
         yield return Case("value not of its type", f => { f.Object(4, "Thing", 0, 0, "t", MapFixture.Prop("Gadget.count", "int", "x")); return f.Json; }, "'Gadget.count'", "does not match");
+        yield return Case("index on a plain field", f => { f.Object(4, "Thing", 0, 0, "t", MapFixture.Prop("Gadget.count[0]", "int", 1)); return f.Json; }, "'Gadget.count[0]'", "not an array");
+        yield return Case("index not a number", f => { f.Object(4, "Thing", 0, 0, "t", MapFixture.Prop("Gadget.parts[x]", "object", 0)); return f.Json; }, "'Gadget.parts[x]'", "field[i]");
+        yield return Case("index too large", f => { f.Object(4, "Thing", 0, 0, "t", MapFixture.Prop("Gadget.parts[5000]", "object", 0)); return f.Json; }, "'Gadget.parts[5000]'", "field[i]");
         yield return Case("missing reference", f => { f.Object(4, "Thing", 0, 0, "t", MapFixture.Prop("Gadget.target", "object", 99)); return f.Json; }, "'Gadget.target'", "object 99");
         yield return Case("unknown layer", f => { ((JsonArray)f.Root["layers"]).Add(new JsonObject { ["name"] = "Lava", ["type"] = "objectgroup", ["objects"] = new JsonArray() }); return f.Json; }, "Lava");
         yield return Case("wrong tile size", f => { f.Root["tilewidth"] = 32; return f.Json; }, "64x64");

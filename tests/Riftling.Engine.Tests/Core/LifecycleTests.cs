@@ -97,3 +97,35 @@ public class LifecycleTests
         Assert.True(w.Runtime.Log.Contains("boom", LogLevel.Error));
     }
 }
+
+public class WakeOrderTests
+{
+    /// <summary>Moves its target elsewhere while it wakes, as a helper that gathers the objects it will switch on.</summary>
+    sealed class Gatherer : Component
+    {
+        public GameObject Target, Into;
+        protected override void Awake() => Target.Transform.SetParent(Into.Transform);
+    }
+
+    [Theory]
+    [InlineData(true)]   // the moved sibling comes before the one that moves it
+    [InlineData(false)]
+    public void A_sibling_moved_away_during_the_wake_skips_no_one_after_it(bool movedFirst)
+    {
+        using var w = new TestWorld();
+        var holder = new GameObject("Holder");
+        w.Runtime.Scenes.ActiveScene.Add(holder);
+        var root = new GameObject("Root");
+        var moved = new GameObject("Moved");
+        var gatherer = new GameObject("Gatherer");
+        if (movedFirst) { moved.Transform.SetParent(root.Transform); gatherer.Transform.SetParent(root.Transform); }
+        else { gatherer.Transform.SetParent(root.Transform); moved.Transform.SetParent(root.Transform); }
+        gatherer.AddComponent(new Gatherer { Target = moved, Into = holder });
+        var later = new GameObject("Later");
+        later.Transform.SetParent(root.Transform);
+        later.AddComponent(new Probe { Journal = w.Journal, Label = "later" });
+        w.Runtime.Scenes.ActiveScene.Add(root);
+        Assert.Equal(new[] { "later.Awake", "later.OnEnable" }, w.Journal);
+        Assert.Same(holder.Transform, moved.Transform.Parent);
+    }
+}

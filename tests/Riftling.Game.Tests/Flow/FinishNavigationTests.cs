@@ -4,7 +4,7 @@ namespace Riftling.Game.Tests.Flow;
 
 public class FinishNavigationTests
 {
-    static readonly string[] Scenes = { "Level 8", "Level 16", "Level 31", "Level 61", "Boss_1", "Boss_2", "MainMenu" };
+    static readonly string[] Scenes = { "Level 8", "Level 16", "Level 31", "Level 61", "Ending", "Boss_1", "Boss_2", "MainMenu" };
 
     [Theory]
     [InlineData(false, false, false, 0, "Level 8")]
@@ -12,7 +12,7 @@ public class FinishNavigationTests
     [InlineData(false, false, true, 0, "MainMenu")]
     [InlineData(true, false, false, 1, "Level 16")]
     [InlineData(true, false, false, 2, "Level 31")]
-    [InlineData(true, false, false, 4, "Level 61")]
+    [InlineData(true, false, false, 4, "Ending")]   // the last boss ends the game: there is no level 61
     [InlineData(true, false, false, 5, "Level 7")]   // no such boss: nothing loads
     [InlineData(true, true, true, 2, "Level 31")]    // a boss scene ignores the other flags
     public void Next_goes_on_in_the_scene_sequence_behind_a_darkening_fader(bool boss, bool nextBoss, bool end, int bossNum, string expected)
