@@ -25,6 +25,22 @@ public class SoundTests
     }
 
     [Fact]
+    public void Music_buttons_mute_and_unmute_the_scene_music_and_do_nothing_without_one()
+    {
+        using var rig = new LevelRig();
+        var buttons = new GameObject("MusicButtons").AddComponent<Music_cont>();
+        rig.World.Scene.Add(buttons.GameObject);
+        rig.World.Frames(2);
+        buttons.music_off();
+        Assert.True(rig.Sound.Music.Mute);
+        buttons.music_on();
+        Assert.False(rig.Sound.Music.Mute);
+        rig.World.Runtime.Destroy(rig.Sound.GameObject);
+        rig.World.Frames();
+        buttons.music_off(); // the scene has no sound manager left: nothing to mute, nothing thrown
+    }
+
+    [Fact]
     public void Volumes_persist_only_when_the_settings_close()
     {
         using var rig = new LevelRig();
