@@ -90,6 +90,7 @@ public class AdNetworkController : AdNetworkComponent<AdNetworkController>
         if (isRewardedVideoAdReady()) rewardedAd.Show();
     }
 
+    // Opening notices need no answer: the card draws itself and the level holds still while it shows.
     public void HandleOnAdOpening() { }
     public void HandleOnAdClosed() => LoadInterstitial();
     public void HandleVideoOnAdOpening() { }

@@ -35,6 +35,8 @@ public class InterstitialAds : AdNetworkComponent<InterstitialAds>
     /// <summary>The simulated network takes an empty request; there is nothing to build.</summary>
     public object CreateAdRequest() => null;
 
+    // The network's notices need no answer here: the ad manager decides when to show, the card shows and closes
+    // itself, and the level stands still while any ad is on screen. No control reaches these.
     public void HandleInterstitialLoaded() { }
     public void HandleInterstitialFailedToLoad() { }
     public void HandleReturnedToApplication() { }
