@@ -35,8 +35,18 @@ public static class Replay
         coins.Clear();
         sim.Runtime.FindObjectsOfType(coins);
         result.Coins = result.CoinsInLevel - coins.Count;
-        result.Score = GameManager.ScopeAmount;
-        if (sim.Finished) result.Stars = GameManager.StarsFor(GameManager.ScopeAmount, sim.Manager.ScoreStar);
+        if (sim.Manager != null)
+        {
+            result.Score = GameManager.ScopeAmount;
+            if (sim.Finished) result.Stars = GameManager.StarsFor(GameManager.ScopeAmount, sim.Manager.ScoreStar);
+        }
+        else if (sim.Older != null)
+        {
+            // the older results screen: a star for each threshold reached
+            var o = sim.Older;
+            result.Score = GameController.ScopeAmount;
+            if (sim.Finished) result.Stars = (result.Score >= o.Score_1 ? 1 : 0) + (result.Score >= o.Score_2 ? 1 : 0) + (result.Score >= o.Score_3 ? 1 : 0);
+        }
         return result;
     }
 }

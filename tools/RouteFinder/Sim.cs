@@ -18,6 +18,8 @@ public sealed class Sim : IDisposable
     public readonly string Scene;
     readonly List<Buttons> frames = new();
     public GameManager Manager { get; private set; }
+    /// <summary>The older level manager, in a level run by it instead of GameManager.</summary>
+    public GameController Older { get; private set; }
     public PlayerController_Mobile Player { get; private set; }
     public int Deaths { get; private set; }
     public int Hits { get; private set; }
@@ -51,15 +53,17 @@ public sealed class Sim : IDisposable
     void FindParts()
     {
         Manager = Runtime.FindObjectOfType<GameManager>(true);
+        Older = Manager == null ? Runtime.FindObjectOfType<GameController>(true) : null;
         Player = Runtime.FindObjectOfType<PlayerController_Mobile>(true);
     }
 
     public int Frame => frames.Count;
     public IReadOnlyList<Buttons> Inputs => frames;
 
-    public bool Finished => Manager != null && Manager.gameState == GameManager.GameState.Finish;
-    public bool Dead => Manager != null && Manager.isDead;
-    public int Health => GameManager.CurrentHealth;
+    public bool Finished => Manager != null ? Manager.gameState == GameManager.GameState.Finish
+        : Older != null && Older.Result != null && Older.Result.ActiveSelf;
+    public bool Dead => Manager != null ? Manager.isDead : Older != null && Older.isDead;
+    public int Health => Manager != null ? GameManager.CurrentHealth : GameController.CurrentHealth;
     public System.Numerics.Vector2 Position
     {
         get { var p = Player.Transform.Position; return new(p.X, p.Y); }
@@ -75,7 +79,7 @@ public sealed class Sim : IDisposable
         d.SetKey(Key.F, (held & Buttons.Fire) != 0);
         frames.Add(held);
         Runtime.RunFrames(1);
-        if (Manager == null || Player == null) FindParts();
+        if ((Manager == null && Older == null) || Player == null) FindParts();
         bool dead = Dead;
         if (dead && !wasDead) Deaths++;
         else if (!dead && Health < lastHealth) Hits++;
