@@ -3,11 +3,12 @@ using Riftling.Game;
 
 namespace Riftling.RouteFinder.Kinds;
 
-/// <summary>Anything with enemy health: shot first when it stands ahead at about the hero's height.</summary>
+/// <summary>Anything with enemy health, either generation: shot first when it stands ahead at about the hero's height.</summary>
 public sealed class EnemyKind : IObjectKind
 {
     const float Range = 7f, Height = 1.5f;
     readonly List<EnemyHealthManager> enemies = new();
+    readonly List<EnemyHealthManager_Mobile> older = new();
 
     public void Prepare(GameRuntime rt, DistanceField field) { }
 
@@ -16,12 +17,16 @@ public sealed class EnemyKind : IObjectKind
         enemies.Clear();
         sim.Runtime.FindObjectsOfType(enemies);
         var hero = sim.Position;
-        foreach (var e in enemies)
-        {
-            var p = e.Transform.Position;
-            float dx = (p.X - hero.X) * dir;
-            if (dx > 0.3f && dx < Range && MathF.Abs(p.Y - hero.Y) < Height) return true;
-        }
+        foreach (var e in enemies) if (Ahead(e.Transform.Position, hero, dir)) return true;
+        older.Clear();
+        sim.Runtime.FindObjectsOfType(older);
+        foreach (var e in older) if (Ahead(e.Transform.Position, hero, dir)) return true;
         return false;
+    }
+
+    static bool Ahead(System.Numerics.Vector3 p, System.Numerics.Vector2 hero, int dir)
+    {
+        float dx = (p.X - hero.X) * dir;
+        return dx > 0.3f && dx < Range && MathF.Abs(p.Y - hero.Y) < Height;
     }
 }
