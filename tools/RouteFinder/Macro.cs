@@ -34,10 +34,21 @@ public sealed class Macro
     public static readonly Macro LateDouble = new("lateDouble", 30, 120, true, true, (0, 14, Buttons.Jump), (26, 36, Buttons.Jump));
     public static readonly Macro JumpUp = new("jumpUp", 10, 90, false, true, (0, 14, Buttons.Jump));
     public static readonly Macro Wait = new("wait", 20, 20, false, false);
+    /// <summary>For what comes in its own time: a lift that starts when a boss falls, a gate opening.</summary>
+    public static readonly Macro LongWait = new("longWait", 90, 90, false, false);
     public static readonly Macro Fire = new("fire", 16, 16, false, false, (0, 2, Buttons.Left), (2, 6, Buttons.Fire));
+    /// <summary>A long volley at something that takes many hits (a boss): a shot every 12 frames for three seconds.</summary>
+    public static readonly Macro Volley = new("volley", 180, 180, false, false, VolleyPresses());
+
+    static (int, int, Buttons)[] VolleyPresses()
+    {
+        var p = new List<(int, int, Buttons)> { (0, 2, Buttons.Left) };
+        for (int f = 2; f < 180; f += 12) p.Add((f, f + 4, Buttons.Fire));
+        return p.ToArray();
+    }
 
     /// <summary>Toward the goal first, then the other way; shooting first when a kind says a target is ahead.</summary>
     public static readonly Macro[] Forward = { Run, Jump, DoubleJump, Hop, LateDouble };
-    public static readonly Macro[] Other = { JumpUp, Wait };
+    public static readonly Macro[] Other = { JumpUp, Wait, LongWait };
     public static readonly Macro[] Backward = { Run, Jump, DoubleJump, Hop };
 }

@@ -191,7 +191,7 @@ public sealed class Search
     IEnumerable<(Macro, int)> Order(int dir)
     {
         foreach (var kind in ObjectKinds.All)
-            if (kind.WantsShot(live, dir)) { yield return (Macro.Fire, dir); break; }
+            if (kind.WantsShot(live, dir)) { yield return (Macro.Fire, dir); yield return (Macro.Volley, dir); break; }
         foreach (var m in Macro.Forward) yield return (m, dir);
         foreach (var m in Macro.Other) yield return (m, dir);
         foreach (var m in Macro.Backward) yield return (m, -dir);
