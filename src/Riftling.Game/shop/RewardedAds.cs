@@ -44,6 +44,7 @@ public class RewardedAds : AdNetworkComponent<RewardedAds>
     /// <summary>The simulated network takes an empty request; there is nothing to build.</summary>
     public object CreateAdRequest() => null;
 
+    // A failed load needs no answer here: the ad simply reports not ready, and the shop shows "no ad" for it.
     public void HandleRewardedAdFailedToLoad() { }
     public void HandleImpression() { }
     public void HandleRewarded() => AdResult?.Invoke(true);
