@@ -6,8 +6,8 @@ namespace Riftling.Desktop;
 
 /// <summary>
 /// A streamed sound on the sound card: a DynamicSoundEffectInstance fed from a <see cref="StreamPlayback"/>,
-/// which the backend's decoder thread fills ahead. The instance copies every buffer it is handed, so the
-/// main thread passes stretches of the decoded samples as they are and allocates nothing.
+/// which the backend's decoder thread fills ahead. The main thread copies each stretch into one reused
+/// buffer at offset 0 (MonoGame copies a buffer handed at any other offset into a new array first).
 /// </summary>
 sealed class MonoGameStreamVoice : IDisposable
 {
@@ -16,7 +16,7 @@ sealed class MonoGameStreamVoice : IDisposable
 
     readonly StreamPlayback playback;
     readonly DynamicSoundEffectInstance instance;
-    readonly int bufferBytes;
+    readonly byte[] chunk;
     readonly object gate = new();
     bool disposed, started, reported;
 
@@ -25,7 +25,7 @@ sealed class MonoGameStreamVoice : IDisposable
         playback = new StreamPlayback(clip, loop);
         instance = new DynamicSoundEffectInstance(clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         instance.Volume = Math.Clamp(volume, 0f, 1f);
-        bufferBytes = BufferFrames * clip.Channels * 2;
+        chunk = new byte[BufferFrames * clip.Channels * 2];
     }
 
     public float Volume { set => instance.Volume = Math.Clamp(value, 0f, 1f); }
@@ -42,9 +42,10 @@ sealed class MonoGameStreamVoice : IDisposable
         if (!reported && playback.Failure is string why) { reported = true; log.Error(why); }
         while (instance.PendingBufferCount < QueuedAhead)
         {
-            int n = playback.Next(bufferBytes, out int offset);
+            int n = playback.Next(chunk.Length, out int offset);
             if (n == 0) break;
-            instance.SubmitBuffer(playback.Buffer, offset, n);
+            Buffer.BlockCopy(playback.Buffer, offset, chunk, 0, n);
+            instance.SubmitBuffer(chunk, 0, n);
             // the first buffer starts playback, so a slow first decode never plays a stretch of silence
             if (!started) { instance.Play(); started = true; }
         }
