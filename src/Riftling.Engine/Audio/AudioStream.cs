@@ -79,7 +79,7 @@ public sealed class AudioStream : IDisposable
     void Fail(string why)
     {
         Ended = true;
-        Failure ??= $"Audio: '{clip.Name}' ({clip.StreamPath ?? "in memory"}) cannot be played: {why}. It stays silent.";
+        Failure ??= $"Audio: '{clip.Name}' ({clip.StreamPath ?? "in memory"}) cannot be played: {why.TrimEnd('.')}. It stays silent.";
         reader?.Dispose();
         reader = null;
     }
