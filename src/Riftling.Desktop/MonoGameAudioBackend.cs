@@ -8,7 +8,8 @@ namespace Riftling.Desktop;
 /// <summary>
 /// Sound through MonoGame: in-memory clips as one SoundEffect each and an instance per voice; streamed
 /// clips and the music as <see cref="MonoGameStreamVoice"/>s, decoded ahead on one background thread
-/// (a stream is decoded once while it starts playing; its loops replay the decoded samples).
+/// (a stream is decoded once while it starts playing; its loops replay the decoded samples, and the last
+/// two tracks stay decoded for the next scene).
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend
 {
@@ -18,6 +19,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     readonly List<int> finished = new();
     readonly List<MonoGameStreamVoice> decoding = new();
     readonly AutoResetEvent wake = new(false);
+    readonly DecodedClipCache decoded = new(capacity: 2); // the music and the ambience of the last scene
     Thread decoder;
     volatile bool closing;
     int nextId;
@@ -79,7 +81,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     MonoGameStreamVoice StartStream(AudioClip clip, float volume, bool loop)
     {
         if (clip.FrameCount == 0) return null;
-        var s = new MonoGameStreamVoice(clip, loop, volume);
+        var s = new MonoGameStreamVoice(clip, loop, volume, decoded);
         lock (decoding) decoding.Add(s);
         if (decoder == null)
         {

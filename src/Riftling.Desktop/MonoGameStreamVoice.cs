@@ -20,9 +20,9 @@ sealed class MonoGameStreamVoice : IDisposable
     readonly object gate = new();
     bool disposed, started, reported;
 
-    public MonoGameStreamVoice(AudioClip clip, bool loop, float volume)
+    public MonoGameStreamVoice(AudioClip clip, bool loop, float volume, DecodedClipCache cache)
     {
-        playback = new StreamPlayback(clip, loop);
+        playback = new StreamPlayback(clip, loop, cache);
         instance = new DynamicSoundEffectInstance(clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         instance.Volume = Math.Clamp(volume, 0f, 1f);
         chunk = new byte[BufferFrames * clip.Channels * 2];

@@ -99,6 +99,31 @@ public sealed class MusicStreamTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_track_decoded_before_starts_again_at_once_until_two_others_push_it_out()
+    {
+        var lib = new AudioLibrary();
+        lib.LoadFolder(MusicFolder);
+        var cache = new DecodedClipCache(capacity: 2);
+        var menu = lib.Find("menu");
+        int n = menu.FrameCount * 2;
+        short[] first;
+        using (var p = new StreamPlayback(menu, loop: true, cache)) first = Hear(p, n + 5000);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        using (var again = new StreamPlayback(menu, loop: true, cache))
+        {
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024); // no samples allocated or decoded
+            Assert.True(again.Next(4096, out _) > 0); // playing before any decoding
+            Assert.Equal(first[2048..], Hear(again, n + 5000 - 2048));
+        }
+
+        foreach (var other in new[] { "boss", "chapter1" })
+            using (var p = new StreamPlayback(lib.Find(other), loop: true, cache)) while (p.Decode()) { }
+        using var evicted = new StreamPlayback(menu, loop: true, cache);
+        Assert.Equal(0, evicted.Next(4096, out _));
+    }
+
     public static TheoryData<string> Damages() => new() { "garbage", "empty", "cut header", "scrambled body", "deleted after loading" };
 
     [Theory]
@@ -123,8 +148,10 @@ public sealed class MusicStreamTests : IDisposable
         Assert.NotNull(clip); // scenes that name it still build
         if (damage == "deleted after loading") File.Delete(path);
 
-        using var p = new StreamPlayback(clip, loop: true);
+        var cache = new DecodedClipCache();
+        using var p = new StreamPlayback(clip, loop: true, cache);
         var heard = Hear(p, 200000);
+        Assert.False(cache.TryGet(clip, out _, out _) && heard.Length == 0); // silence is never kept as the track
         if (damage is "scrambled body") return; // the decoder may skip bad pages or stop; either way no crash
         Assert.Empty(heard);
         Assert.True(p.Finished);

@@ -1,43 +1,52 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Riftling.Engine.Audio;
 
 /// <summary>
 /// One playing stream as the sound card takes it: a worker decodes the clip ahead, a few thousand frames at a
-/// time, into one pooled buffer, while the player takes the decoded part in spans and starts over at the loop
-/// start. NVorbis allocates for every packet it decodes, so a loop replays the decoded samples rather than
-/// decoding the file again: after the first pass nothing is allocated on any thread. The buffer goes back to
-/// the pool on dispose, so the next track reuses it. <see cref="Decode"/> on one thread, <see cref="Next"/>
-/// on another.
+/// time, into one buffer, while the player takes the decoded part in spans and starts over at the loop start.
+/// NVorbis allocates for every packet it decodes, so a loop replays the decoded samples rather than decoding
+/// the file again: after the first pass nothing is allocated on any thread. With a cache, a clip decoded
+/// before plays from its samples at once. <see cref="Decode"/> on one thread, <see cref="Next"/> on another.
 /// </summary>
 public sealed class StreamPlayback : IDisposable
 {
     const int DecodeFrames = 4096;
 
-    readonly AudioStream source;
+    readonly AudioClip clip;
+    readonly AudioStream source; // null when the samples came from the cache
+    readonly DecodedClipCache cache;
     readonly bool loop;
     readonly int frameBytes;
-    byte[] pcm;
+    readonly byte[] pcm;
     int totalBytes;
     int decodedBytes; // published by the decoder
     volatile bool decodeDone;
     int playBytes;
 
-    public StreamPlayback(AudioClip clip, bool loop)
+    public StreamPlayback(AudioClip clip, bool loop, DecodedClipCache cache = null)
     {
-        source = new AudioStream(clip);
+        this.clip = clip ?? throw new ArgumentNullException(nameof(clip));
         this.loop = loop;
+        this.cache = cache;
         frameBytes = clip.Channels * 2;
+        if (cache != null && cache.TryGet(clip, out pcm, out totalBytes))
+        {
+            decodedBytes = totalBytes;
+            decodeDone = true;
+            return;
+        }
+        source = new AudioStream(clip);
         totalBytes = clip.FrameCount * frameBytes;
-        pcm = ArrayPool<byte>.Shared.Rent(Math.Max(totalBytes, frameBytes));
+        pcm = GC.AllocateUninitializedArray<byte>(Math.Max(totalBytes, frameBytes));
     }
 
-    public AudioClip Clip => source.Clip;
+    public AudioClip Clip => clip;
     /// <summary>Why the clip is silent, for the host to log once; null while all is well.</summary>
-    public string Failure => decodeDone ? source.Failure : null;
+    public string Failure => decodeDone ? source?.Failure : null;
+    bool Failed => source?.Failure != null;
     /// <summary>Everything there is to hear has been handed out (never for a loop, unless it failed or is empty).</summary>
-    public bool Finished => decodeDone && (source.Failure != null || playBytes >= Volatile.Read(ref decodedBytes) && (!loop || decodedBytes == 0));
+    public bool Finished => decodeDone && (Failed || playBytes >= Volatile.Read(ref decodedBytes) && (!loop || decodedBytes == 0));
 
     /// <summary>Decoder thread: decodes the next few thousand frames; false once there is nothing left to decode.</summary>
     public bool Decode()
@@ -51,8 +60,9 @@ public sealed class StreamPlayback : IDisposable
         {
             // a file shorter than its header said loops at what it really holds
             totalBytes = at + got;
-            decodeDone = true;
             source.Dispose();
+            if (!Failed && totalBytes > 0) cache?.Keep(clip, pcm, totalBytes);
+            decodeDone = true;
         }
         return !decodeDone;
     }
@@ -65,7 +75,7 @@ public sealed class StreamPlayback : IDisposable
     public int Next(int maxBytes, out int offset)
     {
         offset = 0;
-        if (source.Failure != null && decodeDone) return 0;
+        if (decodeDone && Failed) return 0;
         int ready = Volatile.Read(ref decodedBytes);
         if (playBytes >= ready && decodeDone && loop && ready > 0) playBytes = 0;
         offset = playBytes;
@@ -77,11 +87,5 @@ public sealed class StreamPlayback : IDisposable
 
     public byte[] Buffer => pcm;
 
-    public void Dispose()
-    {
-        source.Dispose();
-        if (pcm == null) return;
-        ArrayPool<byte>.Shared.Return(pcm);
-        pcm = null;
-    }
+    public void Dispose() => source?.Dispose();
 }
