@@ -18,20 +18,7 @@ public sealed class WindowMusicTests : IDisposable
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (DISPLAY is not set); run under xvfb-run to draw windows");
         string wav = Path.Combine(dir, "out.wav"), conf = Path.Combine(dir, "alsoft.conf"), report = Path.Combine(dir, "report.json");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\nfrequency=44100\nchannels=stereo\nsample-type=int16\n[wave]\nfile={wav}\n");
-        var info = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-        };
-        info.Environment["ALSOFT_CONF"] = conf;
-        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Riftling.dll"), "--frames", "150", "--data-dir", dir, "--report", report })
-            info.ArgumentList.Add(a);
-        using (var game = System.Diagnostics.Process.Start(info))
-        {
-            game.StandardOutput.ReadToEndAsync();
-            game.StandardError.ReadToEndAsync();
-            Assert.True(game.WaitForExit(120_000), "the game did not finish");
-            Assert.Equal(0, game.ExitCode);
-        }
+        GameProcess.Run(new[] { "--frames", "150", "--data-dir", dir, "--report", report }, new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
         Skip.If(!File.Exists(wav), "this OpenAL has no wave-file output to record the sound card with");
         Assert.Contains("\"audio\": \"monogame\"", File.ReadAllText(report));
 
