@@ -60,7 +60,7 @@ public class AudioAssetsTests
     [MemberData(nameof(MusicNames))]
     public void Music_is_a_stereo_seamless_loop(string name)
     {
-        var wav = Load("music", name);
+        var wav = LoadOgg(name);
 
         Assert.Equal(2, wav.Channels.Length);
         Assert.InRange(wav.Seconds, 16.0, 30.0);
@@ -122,6 +122,25 @@ public class AudioAssetsTests
         return Wav.Read(File.ReadAllBytes(path));
     }
 
+    /// <summary>Music as the game hears it: decoded from its Ogg Vorbis file, 16-bit, scaled to [-1, 1).</summary>
+    private static Wav LoadOgg(string name)
+    {
+        string path = Path.Combine(AudioRoot(), "music", name + ".ogg");
+        Assert.True(File.Exists(path), "missing " + path);
+        using var reader = new NVorbis.VorbisReader(path);
+        Assert.Equal(SampleRate, reader.SampleRate);
+        int channels = reader.Channels;
+        var all = new List<float>();
+        var buf = new float[8192];
+        int n;
+        while ((n = reader.ReadSamples(buf, 0, buf.Length)) > 0) all.AddRange(buf.AsSpan(0, n));
+        var ch = new double[channels][];
+        for (int c = 0; c < channels; c++) ch[c] = new double[all.Count / channels];
+        for (int i = 0; i < all.Count; i++)
+            ch[i % channels][i / channels] = Math.Round(Math.Clamp(all[i] * 32767f, -32768f, 32767f)) / 32768.0;
+        return new Wav { Channels = ch };
+    }
+
     /// <summary>The committed source folder, found from the test binary by walking up to the solution.</summary>
     private static string AudioRoot()
     {
@@ -134,7 +153,7 @@ public class AudioAssetsTests
     /// <summary>Minimal RIFF reader: accepts only 16-bit PCM at 44.1 kHz, samples scaled to [-1, 1).</summary>
     private sealed class Wav
     {
-        public double[][] Channels { get; private init; }
+        public double[][] Channels { get; init; }
         public double Seconds => (double)Channels[0].Length / SampleRate;
 
         public static Wav Read(byte[] b)

@@ -61,20 +61,7 @@ public sealed class WindowTests : IDisposable
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (DISPLAY is not set); run under xvfb-run to draw windows");
         // a process of its own: one process opens one game window
         string shot = Path.Combine(dir, "hud.png");
-        var info = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-        };
-        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "Riftling.dll"), "--scene", "Level 1", "--frames", "200",
-            "--data-dir", dir, "--screenshot", shot })
-            info.ArgumentList.Add(a);
-        using (var game = System.Diagnostics.Process.Start(info))
-        {
-            game.StandardOutput.ReadToEndAsync();
-            game.StandardError.ReadToEndAsync();
-            Assert.True(game.WaitForExit(120_000), "the game did not finish");
-            Assert.Equal(0, game.ExitCode);
-        }
+        GameProcess.Run(new[] { "--scene", "Level 1", "--frames", "200", "--data-dir", dir, "--screenshot", shot });
         var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlue);
         int Brightness(int x, int y) { int i = (y * image.Width + x) * 3; return image.Data[i] + image.Data[i + 1] + image.Data[i + 2]; }
         // the bar spans x 72..332 at y 22..54 for five hit points; a new player has three, so x 228..332 is room.

@@ -8,13 +8,13 @@ public static class WavWriter
 {
     public static void Write(string path, params double[][] channels)
     {
-        int ch = channels.Length, n = channels[0].Length;
-        int dataBytes = n * ch * 2;
+        var pcm = Pcm16.Interleave(channels);
+        int ch = channels.Length;
         Directory.CreateDirectory(Path.GetDirectoryName(path));
         using var fs = new FileStream(path, FileMode.Create, FileAccess.Write);
         using var w = new BinaryWriter(fs, Encoding.ASCII);
         w.Write(Encoding.ASCII.GetBytes("RIFF"));
-        w.Write(36 + dataBytes);
+        w.Write(36 + pcm.Length);
         w.Write(Encoding.ASCII.GetBytes("WAVE"));
         w.Write(Encoding.ASCII.GetBytes("fmt "));
         w.Write(16);
@@ -25,12 +25,7 @@ public static class WavWriter
         w.Write((short)(ch * 2));
         w.Write((short)16);
         w.Write(Encoding.ASCII.GetBytes("data"));
-        w.Write(dataBytes);
-        for (int i = 0; i < n; i++)
-            for (int c = 0; c < ch; c++)
-            {
-                double s = Math.Round(channels[c][i] * 32767.0, MidpointRounding.ToEven);
-                w.Write((short)Math.Clamp(s, -32767, 32767));
-            }
+        w.Write(pcm.Length);
+        w.Write(pcm);
     }
 }

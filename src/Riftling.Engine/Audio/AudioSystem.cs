@@ -15,7 +15,7 @@ public sealed partial class AudioSystem : IDisposable
     IAudioBackend backend = new SilentAudioBackend();
     float masterVolume = 1f, musicVolume = 1f;
 
-    internal AudioSystem(GameRuntime runtime) { this.runtime = runtime; }
+    internal AudioSystem(GameRuntime runtime) { this.runtime = runtime; Clips = new AudioLibrary(runtime.Log); }
 
     public IAudioBackend Backend
     {
@@ -33,7 +33,7 @@ public sealed partial class AudioSystem : IDisposable
 
     /// <summary>The silent backend when it is the one in use, for tests and headless reports.</summary>
     public SilentAudioBackend Silent => backend as SilentAudioBackend;
-    public AudioLibrary Clips { get; } = new();
+    public AudioLibrary Clips { get; }
 
     /// <summary>Scales every sound and the music, 0..1; changes apply to what is playing.</summary>
     public float MasterVolume

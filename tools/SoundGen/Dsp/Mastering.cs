@@ -6,6 +6,14 @@ public static class Mastering
     /// <summary>Hard ceiling a little under -1 dBFS so rounding to 16 bits cannot cross it.</summary>
     public const double Ceiling = 0.88;
     private const double Knee = 0.6;
+    /// <summary>Encoded music decodes to at most this (-1.05 dBFS), a hair under the -1 dBFS ceiling.</summary>
+    public const double MusicCeiling = 0.886;
+
+    public static void Scale(double gain, params double[][] channels)
+    {
+        foreach (var c in channels)
+            for (int i = 0; i < c.Length; i++) c[i] *= gain;
+    }
 
     public static void RemoveDc(double[] buf)
     {
