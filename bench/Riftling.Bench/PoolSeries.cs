@@ -9,7 +9,7 @@ namespace Riftling.Bench;
 /// <summary>
 /// Bytes a frame in steady play (`-- pool`): Level 1 and the busy gyms played headless with their
 /// committed routes, with spawned copies pooled and, for comparison, copied afresh. Goal: 0 B a frame once the
-/// first 60 frames are past, as the run report counts it (the main thread).
+/// first 60 frames are past, counted on the main thread as the run report counts it, in a warmed-up process.
 /// </summary>
 public static class PoolSeries
 {
@@ -25,6 +25,9 @@ public static class PoolSeries
     public static void Run(string[] args)
     {
         var scripts = ScriptsFolder();
+        // One unmeasured play of each first: code compiled and caches filled on first use would otherwise count
+        // against whichever run comes first. The cold figure is the run report's (one process, one run).
+        foreach (var (scene, script, frames) in Runs) Play(scene, Path.Combine(scripts, script), frames, pooled: true);
         Console.WriteLine("| scene | spawns | B/frame | worst frame B | frames allocating | all threads B/frame |");
         Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
         bool met = true;
