@@ -14,6 +14,7 @@ public class SpawnPoolTests
         public GameObject Trail;
         public List<Transform> Points = new();
         public int[] Numbers = { 1, 2 };
+        public readonly List<int> Seen = new() { 3 };
         [NotCopied] public object Cache;
         public Action<string> Journal; // a list would be copied for each copy: a method is shared
 
@@ -51,7 +52,7 @@ public class SpawnPoolTests
 
         // A life that changes everything a copy can change.
         var s = first.GetComponent<Shot>();
-        s.Hits = 5; s.Numbers[0] = 9; s.Points.Add(first.Transform); s.Cache = new object();
+        s.Hits = 5; s.Numbers[0] = 9; s.Points.Add(first.Transform); s.Seen.Add(4); s.Cache = new object();
         s.Invoke(nameof(Shot.Ping), 0.5f);
         s.StartCoroutine(nameof(Shot.Buzz));
         first.Name = "Renamed"; first.Tag = "Other"; first.Layer = 5;
@@ -73,6 +74,8 @@ public class SpawnPoolTests
         Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, journal);
         Assert.Equal((0, -4f, 1, 1), (r.Hits, r.Speed, r.Numbers[0], r.Points.Count));
         Assert.NotSame(template.GetComponent<Shot>().Numbers, r.Numbers);
+        Assert.Equal(new[] { 3 }, r.Seen);
+        Assert.NotSame(template.GetComponent<Shot>().Seen, r.Seen);
         Assert.Null(r.Cache);
         var trail = again.Transform.Find("Trail");
         Assert.Same(trail.GameObject, r.Trail);
