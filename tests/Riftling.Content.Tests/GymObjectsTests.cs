@@ -63,10 +63,10 @@ public class GymObjectsTests
         Assert.Equal(0, Count<CoinPickup_Mobile>(rt));
         Assert.Equal(0, Count<DestroyFinishedParticles>(rt));
         Assert.Equal(0, Count<DestroyObjectOverTime>(rt));
-        // What stays: the gem the rock released (gems only mark the hero) and the overlay's reusable lines.
-        var gem = rt.FindWithTag("RedGem");
-        Assert.NotNull(gem);
-        Assert.Equal(objectsAtStart - removedForGood + Subtree(gem.Transform) + Subtree(overlay.Transform) - 1, scene.ObjectCount);
+        // The gem the rock released is taken and gone; what stays is the overlay's reusable lines.
+        Assert.Null(rt.FindWithTag("RedGem"));
+        Assert.True(hero.redDiamond, "the rock's gem was picked up");
+        Assert.Equal(objectsAtStart - removedForGood + Subtree(overlay.Transform) - 1, scene.ObjectCount);
 
         var gm = w.Manager;
         Assert.True(w.RunUntil(() => gm.FinishPanel.ActiveSelf, 15f), "the hero never reached the door");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Riftling.Content.Components;
 using Riftling.Engine;
 using Riftling.Engine.UI;
 using Riftling.Game;
@@ -44,6 +45,8 @@ public static class ScaffoldHud
         Picture(level, "CoinIcon", c, "ui/icon_coin", new Vector2(24, 70), new Vector2(36, 36));
         gm.CoinText = Label(level, "CoinText", "0", Vector2.Zero, new Vector2(70, 68), new Vector2(200, 40), 30, TextAnchor.MiddleLeft);
 
+        GemRow(level, c);
+
         gm.LevelNumText = Label(level, "LevelNumText", "LEVEL", new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(400, 44), 32, TextAnchor.MiddleCenter);
 
         var score = Label(level, "ScoreText", "0", new Vector2(1f, 0f), new Vector2(-24, 16), new Vector2(300, 44), 32, TextAnchor.MiddleRight);
@@ -54,6 +57,20 @@ public static class ScaffoldHud
 
         s.Hud = hud;
         s.Roots.Add(hud);
+    }
+
+    /// <summary>Under the coins: a slot per gem colour the level holds, lit once the hero has that gem.</summary>
+    static void GemRow(GameObject level, GameContent c)
+    {
+        var row = Child(level, "GemSlots", Vector2.Zero, new Vector2(26, 114), new Vector2(5 * GemSlots.Step, 30));
+        var slots = row.AddComponent<GemSlots>();
+        string[] sprites = { "gemRed", "gemYellow", "gemBlue", "gemLila", "gemGreen" };
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            var image = Picture(row, sprites[i], c, "pickups/" + sprites[i], new Vector2(i * GemSlots.Step, 0), new Vector2(30, 30)).GetComponent<Image>();
+            image.RaycastTarget = false;
+            slots.Slots[i] = image;
+        }
     }
 
     /// <summary>A bar over the whole track, less an inset, filled from the left.</summary>

@@ -1,5 +1,6 @@
 using Riftling.Engine;
 using Riftling.Engine.Physics;
+using Riftling.Content.Components;
 using Riftling.Game;
 using static Riftling.Content.Templates.Parts;
 
@@ -40,6 +41,9 @@ public static class PickupTemplates
                 var go = Object(name, tag, GameLayers.Pickup);
                 Sprite(Child(go, "Art", new(0, 0.4f, 0)), c, "pickups/" + sprite, order: 5);
                 Circle(go, 0.3f, 0, 0.4f, trigger: true);
+                var pickup = go.AddComponent<GemPickup>();
+                pickup.Sfx = c.Sound(tag == "Token" ? "token" : "gem");
+                pickup.Sparkle = c.Templates.Get("effects/coinSparkle");
                 return go;
             });
         }
