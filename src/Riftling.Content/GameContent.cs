@@ -19,6 +19,14 @@ public sealed class GameContent
         Runtime = runtime;
         Templates = new TemplateCatalog();
         TemplateSet.RegisterAll(this);
+        // Every pooled template a level uses is built by the time it has loaded: its copies are made then, not in play.
+        runtime.Scenes.SceneLoaded += _ => PrewarmPools();
+    }
+
+    void PrewarmPools()
+    {
+        var list = Templates.Pooled;
+        for (int i = 0; i < list.Count; i++) Runtime.Prewarm(list[i]);
     }
 
     public static GameContent For(GameRuntime runtime) => perRuntime.GetValue(runtime, static rt => new GameContent(rt));

@@ -239,6 +239,7 @@ public static class BossTemplates
         go.Name = name;
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         go.AddComponent(new AudioSource { Clip = c.Sound("explosion"), PlayOnAwake = true });
+        go.PoolSize = EffectTemplates.EffectPool; // the copy of the effect it was made from is not pooled itself
         return go;
     }
 
@@ -251,6 +252,7 @@ public static class BossTemplates
         Looping(Child(go, "Art", new(0, 0.4f, 0)), c, "objects/bombBlink", order: 6);
         Hurting(go, c);
         go.AddComponent(new BombFuse { fuse = 2.5f, blast = c.Templates.Get("BombBlast") });
+        go.PoolSize = EffectTemplates.EffectPool;
         return go;
     }
 

@@ -29,6 +29,9 @@ public static class EffectTemplates
         ("effects/vortexBurst", 1.5f),
     };
 
+    /// <summary>Effects come and go all through play, so their copies are pooled; this many of each wait ready.</summary>
+    public const int EffectPool = 4;
+
     /// <summary>Effects draw over the characters.</summary>
     public const int EffectOrder = 40;
 
@@ -52,6 +55,7 @@ public static class EffectTemplates
         art.Transform.LocalScale = new(scale, scale, 1);
         Looping(art, c, clipKey, order: EffectOrder);
         go.AddComponent(new DestroyAfterSeconds_Mobile { lifetime = c.Clip(clipKey).Length });
+        go.PoolSize = EffectPool;
         return go;
     }
 }

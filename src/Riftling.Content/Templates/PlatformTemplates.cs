@@ -60,6 +60,7 @@ public static class PlatformTemplates
             var mover = go.AddComponent<TravellingCharacter_Mobile>();
             // Gone a little after it has faded out.
             go.AddComponent(new DestroyObjectOverTime_Mobile { lifetime = mover.fadeTime + 0.25f });
+            go.PoolSize = 1; // one at every door the hero goes through
             return go;
         });
     }

@@ -204,6 +204,7 @@ public static class PropTemplates
         ps.Look.Spread = 70f;
         ps.Look.Direction = 90f;
         go.AddComponent<DestroyFinishedParticles>();
+        go.PoolSize = EffectTemplates.EffectPool;
         return go;
     }
 }

@@ -68,6 +68,7 @@ public static class ShooterTemplates
         var bull = go.GetComponent<TurretBull>();
         if (bull != null) { bull.knockBackSfx = c.Sound("hurt"); bull.bloodEffect = c.Templates.Get("effects/hitSpark"); bull.impactEffect = c.Templates.Get("effects/impact"); }
         go.AddComponent(new DestroyAfterSeconds_Mobile { lifetime = MissileLife });
+        go.PoolSize = ShotTemplates.ShotPool;
         return go;
     }
 

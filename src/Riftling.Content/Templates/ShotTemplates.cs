@@ -11,6 +11,8 @@ public static class ShotTemplates
     public const string Basic = "ShotBasic";
     /// <summary>Units a second: crosses half the view in about 0.7 seconds, so it can be watched.</summary>
     public const float BasicSpeed = 18f;
+    /// <summary>Shots are fired all through play: their copies are pooled, this many ready (a burst's worth).</summary>
+    public const int ShotPool = 8;
 
     public static void Register(GameContent c) => c.Templates.Register(Basic, () =>
     {
@@ -23,6 +25,7 @@ public static class ShotTemplates
             speed = BasicSpeed,
             impactEffect = c.Templates.Get("effects/impact"),
         });
+        go.PoolSize = ShotPool;
         return go;
     });
 }

@@ -10,6 +10,10 @@ public sealed class TemplateCatalog
 {
     readonly Dictionary<string, Func<GameObject>> builders = new(StringComparer.Ordinal);
     readonly Dictionary<string, GameObject> built = new(StringComparer.Ordinal);
+    readonly List<GameObject> pooled = new();
+
+    /// <summary>The templates built so far whose copies are pooled.</summary>
+    public IReadOnlyList<GameObject> Pooled => pooled;
 
     public void Register(string name, Func<GameObject> build)
     {
@@ -27,6 +31,7 @@ public sealed class TemplateCatalog
         t = build();
         if (t.Scene != null) throw new InvalidOperationException($"template '{name}' was built into a scene");
         built[name] = t;
+        if (t.PoolSize > 0) pooled.Add(t);
         return t;
     }
 

@@ -99,6 +99,7 @@ public static class WeaponTemplates
             damageToGive = damage,
             impactEffect = c.Templates.Get("effects/impact"),
         });
+        go.PoolSize = ShotTemplates.ShotPool;
         return go;
     }
 
@@ -107,6 +108,7 @@ public static class WeaponTemplates
         var go = Object(name);
         Looping(go, c, clipKey, order: 13);
         go.AddComponent(new DestroyAfterSeconds_Mobile { lifetime = c.Clip(clipKey).Length });
+        go.PoolSize = EffectTemplates.EffectPool;
         return go;
     }
 }

@@ -14,8 +14,8 @@ public sealed class AudioSource : Component
 
     const int MaxOneShots = 16;
     [NotCopied] int mainVoice;
-    [NotCopied] int[] shotVoices;
-    [NotCopied] float[] shotScales;
+    [NotCopied(KeptWhenPooled = true)] int[] shotVoices;
+    [NotCopied(KeptWhenPooled = true)] float[] shotScales;
     [NotCopied] int shotCount;
 
     public float Volume

@@ -10,9 +10,11 @@ namespace Riftling.Engine;
 /// </summary>
 internal static class Cloner
 {
-    public static GameObject Clone(GameObject original)
+    public static GameObject Clone(GameObject original) => Clone(original, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+
+    /// <summary>A copy; map is left holding every template object with its counterpart in the copy.</summary>
+    public static GameObject Clone(GameObject original, Dictionary<object, object> map)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component src, Component copy)>();
         var root = CopyObject(original, null, map, pairs);
         foreach (var (src, copy) in pairs) FixFields(src, copy, map);
@@ -59,7 +61,7 @@ internal static class Cloner
         copy.AfterCopy(src);
     }
 
-    static object MapValue(object v, Dictionary<object, object> map)
+    internal static object MapValue(object v, Dictionary<object, object> map)
     {
         if (v is EngineObject || v is Transform) return map.TryGetValue(v, out var m) ? m : v;
         if (v is Array arr)

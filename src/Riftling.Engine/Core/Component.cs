@@ -168,6 +168,15 @@ public abstract class Component : EngineObject
         return c;
     }
 
+    /// <summary>A pooled copy's engine state back to a fresh copy's (its own fields are reset apart).</summary>
+    internal void ResetFrom(Component template)
+    {
+        enabledSelf = template.enabledSelf;
+        awoken = started = running = startQueued = false;
+        destroyed = destroyQueued = false;
+        life++;
+    }
+
     /// <summary>Called on a spawned copy after its fields were copied from the template, before it wakes.</summary>
     protected internal virtual void AfterCopy(Component source) { }
 

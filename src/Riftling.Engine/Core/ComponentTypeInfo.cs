@@ -36,6 +36,14 @@ internal sealed class ComponentTypeInfo
         }
         ReferenceFields = refs.ToArray();
         NotCopiedFields = skip.ToArray();
+        // The class's own methods that routines and delayed calls can name, found now rather than on the first call
+        // in play (a search that allocates kilobytes). The first found wins, as in the search below.
+        for (var c = t; c != null && c != typeof(Component); c = c.BaseType)
+            foreach (var m in c.GetMethods(Instance | BindingFlags.DeclaredOnly))
+            {
+                int n = m.GetParameters().Length;
+                if (n <= 1) methods.TryAdd((m.Name, n), m);
+            }
     }
 
     public static ComponentTypeInfo Get(Type t) => cache.GetOrAdd(t, static x => new ComponentTypeInfo(x));
@@ -48,13 +56,14 @@ internal sealed class ComponentTypeInfo
 
     MethodInfo Method(string name, int arity)
     {
-        return methods.GetOrAdd((name, arity), key =>
+        // The factory takes its type as an argument: a lambda capturing it would be a new delegate on every call.
+        return methods.GetOrAdd((name, arity), static (key, type) =>
         {
             for (var c = type; c != null; c = c.BaseType)
                 foreach (var m in c.GetMethods(Instance | BindingFlags.DeclaredOnly))
                     if (m.Name == key.Item1 && m.GetParameters().Length == key.Item2) return m;
             return null;
-        });
+        }, type);
     }
 
     public IEnumerator CreateRoutine(Component target, string name, object argument = null, bool withArgument = false)

@@ -8,6 +8,8 @@ public abstract class EngineObject
 {
     internal bool destroyed;
     internal bool destroyQueued;
+    /// <summary>Grows each time a pooled copy is spawned again, so a destroy asked of its last life never reaches this one.</summary>
+    internal int life;
 
     /// <summary>True once the object's destruction has taken effect at the end of a frame.</summary>
     public bool IsDestroyed => destroyed;

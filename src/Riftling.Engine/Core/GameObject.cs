@@ -24,6 +24,15 @@ public sealed class GameObject : EngineObject
     internal long sceneOrder;
     bool activeSelf = true;
     bool hierarchyActive = true;
+    /// <summary>Set on copies of a pooled template: where the copy goes back when it is destroyed.</summary>
+    internal SpawnPools.Entry pooled;
+
+    /// <summary>
+    /// On a template: above zero, spawned copies are pooled. Destroying such a copy puts it back, and the next
+    /// spawn reuses it, reset to the template's state and woken again as a new copy would be; this many are
+    /// made ready in advance. Only for objects spawned often and never held on to after they are destroyed.
+    /// </summary>
+    public int PoolSize;
 
     public GameObject(string name = "GameObject")
     {
@@ -139,6 +148,22 @@ public sealed class GameObject : EngineObject
             // A waking child may move earlier siblings elsewhere; find its place again so none after it is skipped.
             if (i >= kids.Count || kids[i] != child) i = kids.IndexOf(child);
         }
+    }
+
+    /// <summary>Back to the template's name, tag, layer, activation and local pose, for a pooled copy's next life.</summary>
+    internal void ResetFrom(GameObject template)
+    {
+        Name = template.Name;
+        Tag = template.Tag;
+        layer = template.layer;
+        activeSelf = template.activeSelf;
+        hierarchyActive = activeSelf;
+        destroyed = destroyQueued = false;
+        life++;
+        var t = Transform;
+        t.LocalPosition = template.Transform.LocalPosition;
+        t.LocalRotation = template.Transform.LocalRotation;
+        t.LocalScale = template.Transform.LocalScale;
     }
 
     internal void RemoveComponent(Component c)

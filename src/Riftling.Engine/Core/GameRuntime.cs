@@ -21,7 +21,8 @@ public sealed class GameRuntime : IDisposable
 
     readonly List<Component> pendingStarts = new();
     readonly CallList updates = new(Hook.Update), fixedUpdates = new(Hook.FixedUpdate), guis = new(Hook.OnGUI);
-    readonly List<(EngineObject target, double due)> pendingDestroys = new();
+    readonly List<(EngineObject target, double due, int life)> pendingDestroys = new();
+    internal readonly SpawnPools Pools = new();
     readonly HashSet<string> reportedErrors = new();
 
     public GameRuntime(IKeyValueStore store = null, int seed = 1, Log log = null)
@@ -137,10 +138,10 @@ public sealed class GameRuntime : IDisposable
             double now = Time.TimeAsDouble;
             for (int i = 0; i < pendingDestroys.Count; i++)
             {
-                var (target, due) = pendingDestroys[i];
+                var (target, due, life) = pendingDestroys[i];
                 if (due > now) continue;
-                DestroyNow(target);
-                pendingDestroys[i] = (null, 0);
+                if (target.life == life) DestroyNow(target); // else a pooled copy asked in an earlier life
+                pendingDestroys[i] = (null, 0, 0);
             }
             pendingDestroys.RemoveAll(static p => p.target is null);
         }
@@ -195,7 +196,7 @@ public sealed class GameRuntime : IDisposable
     public GameObject Instantiate(GameObject template, Vector3 position, float rotation = 0f, Transform parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var copy = Cloner.Clone(template);
+        var copy = Copy(template);
         if (parent != null) copy.Transform.SetParent(parent, false);
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
@@ -208,16 +209,30 @@ public sealed class GameRuntime : IDisposable
     public GameObject Instantiate(GameObject template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var copy = Cloner.Clone(template);
+        var copy = Copy(template);
         Scenes.ActiveScene.Add(copy);
         return copy;
     }
+
+    // A pooled template's copy comes from its pool; anything else (a live object included) is copied afresh.
+    GameObject Copy(GameObject template) =>
+        template.PoolSize > 0 && template.scene == null ? Pools.Take(template) : Cloner.Clone(template);
+
+    /// <summary>Makes a pooled template's copies ready ahead of play (see <see cref="GameObject.PoolSize"/>).</summary>
+    public void Prewarm(GameObject template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        Pools.Prewarm(template);
+    }
+
+    /// <summary>Destroyed copies of a pooled template waiting to be spawned again.</summary>
+    public int PooledWaiting(GameObject template) => Pools.WaitingFor(template);
 
     /// <summary>Destroys at the end of this frame, or after a delay in game time.</summary>
     public void Destroy(EngineObject target, float delay = 0f)
     {
         if (target is null || target.destroyed) return;
-        pendingDestroys.Add((target, Time.TimeAsDouble + Math.Max(0f, delay)));
+        pendingDestroys.Add((target, Time.TimeAsDouble + Math.Max(0f, delay), target.life));
     }
 
     /// <summary>Destroys right away, calls included. Scene switches and tests use it.</summary>
@@ -238,6 +253,7 @@ public sealed class GameRuntime : IDisposable
         CallDestroy(go);
         go.Transform.Parent?.children.Remove(go.Transform);
         go.scene?.RemoveSubtree(go);
+        if (go.pooled != null) Pools.Return(go);
     }
 
     static void MarkQueued(GameObject go)
@@ -295,6 +311,8 @@ public sealed class GameRuntime : IDisposable
         foreach (var go in all)
             if (!go.destroyed && go.Transform.Parent == null) { Routines.StopAllOn(go); CallDestroy(go); }
         scene.Clear();
+        foreach (var go in all)
+            if (go.pooled != null && go.Transform.Parent == null) Pools.Return(go);
         for (int i = pendingDestroys.Count - 1; i >= 0; i--)
             if (pendingDestroys[i].target.destroyed) pendingDestroys.RemoveAt(i);
     }

@@ -5,4 +5,11 @@ namespace Riftling.Engine;
 /// spawned copy must build for itself instead of sharing with its template.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class NotCopiedAttribute : Attribute { }
+public sealed class NotCopiedAttribute : Attribute
+{
+    /// <summary>
+    /// A pooled copy keeps this field for its next life instead of clearing it (a buffer the component
+    /// refills itself), so reuse does not allocate it again.
+    /// </summary>
+    public bool KeptWhenPooled { get; set; }
+}

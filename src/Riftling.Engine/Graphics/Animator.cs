@@ -15,7 +15,8 @@ public sealed class Animator : Component, ISlotted
     /// <summary>The renderer it drives; the object's own when null.</summary>
     public SpriteRenderer Target;
 
-    [NotCopied] float[] values;
+    [NotCopied(KeptWhenPooled = true)] float[] values;
+    [NotCopied] bool ready;
     [NotCopied] int state = -1;
     [NotCopied] float stateTime;
     [NotCopied] internal int slot = -1;
@@ -26,7 +27,7 @@ public sealed class Animator : Component, ISlotted
     public AnimatorController Controller
     {
         get => controller;
-        set { controller = value; values = null; state = -1; stateTime = 0f; }
+        set { controller = value; values = null; ready = false; state = -1; stateTime = 0f; }
     }
 
     public string CurrentStateName { get { Ensure(); return state < 0 ? null : controller.States[state].Name; } }
@@ -96,9 +97,10 @@ public sealed class Animator : Component, ISlotted
 
     void Ensure()
     {
-        if (values != null || controller == null) return;
+        if (ready || controller == null) return;
         controller.Resolve();
-        values = new float[controller.Parameters.Count];
+        ready = true;
+        if (values == null || values.Length != controller.Parameters.Count) values = new float[controller.Parameters.Count];
         for (int i = 0; i < values.Length; i++) values[i] = controller.Parameters[i].DefaultValue;
         Enter(controller.DefaultStateIndex);
     }

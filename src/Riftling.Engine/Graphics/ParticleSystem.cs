@@ -20,11 +20,12 @@ public sealed class ParticleSystem : Component, ISlotted
     public string SortingLayer = "Effects";
     public int SortingOrder;
 
-    [NotCopied] Particle[] pool;
+    [NotCopied(KeptWhenPooled = true)] Particle[] pool;
     [NotCopied] int count;
     [NotCopied] bool playing;
     [NotCopied] float playTime, emitDebt;
-    [NotCopied] RandomSource random;
+    // A pooled copy goes on with its own stream, as random as a new seed and nothing to allocate.
+    [NotCopied(KeptWhenPooled = true)] RandomSource random;
     [NotCopied] internal int slot = -1;
     [NotCopied] GraphicsSystem owner;
     static int seeds;

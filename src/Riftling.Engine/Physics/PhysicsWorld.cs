@@ -354,6 +354,9 @@ public sealed partial class PhysicsWorld
         world.Remove(link.Body);
         bodies.Remove(link);
         rb.link = null;
+        // When the whole object goes (destroyed or switched off) its colliders go with it: none is worth a body now.
+        var owner = rb.GameObject;
+        if (owner.destroyQueued || !owner.ActiveInHierarchy) return;
         // Colliders still live (the body alone was removed or switched off) become static or join a parent body.
         var list = TakeScratch();
         rb.GameObject.GetComponentsInChildren(list);

@@ -123,16 +123,20 @@ public class FlierTests
     public void A_cloud_drops_a_missile_every_two_seconds_sounding_only_near_the_hero(int cloudColumn, int sounds)
     {
         using var w = With("Cloud", cloudColumn, 2.6f);
-        var drops = new HashSet<TurretBull>();
+        // Missiles are pooled, so one object may fall again: count each time one appears that was not there before.
+        int drops = 0;
+        var before = new HashSet<TurretBull>();
         var seen = new List<TurretBull>();
         for (int f = 0; f < 6 * 60 + 10; f++)
         {
             w.Frames(1);
             seen.Clear();
             w.Runtime.FindObjectsOfType(seen);
-            foreach (var d in seen) drops.Add(d);
+            foreach (var d in seen) if (!before.Contains(d)) drops++;
+            before.Clear();
+            before.UnionWith(seen);
         }
-        Assert.Equal(3, drops.Count);
+        Assert.Equal(3, drops);
         Assert.Equal(sounds, w.Played("cloud_drop"));
     }
 }

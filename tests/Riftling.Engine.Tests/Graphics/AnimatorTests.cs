@@ -143,4 +143,27 @@ public class AnimatorTests
         Assert.Equal("idle", two.CurrentStateName);
         Assert.Equal(0f, two.GetFloat("Speed"));
     }
+
+    [Fact]
+    public void A_pooled_copy_spawned_again_starts_from_the_default_state_and_values()
+    {
+        var template = new GameObject("T") { PoolSize = 1 };
+        var r = template.AddComponent(new SpriteRenderer());
+        template.AddComponent(new Animator { Controller = controller, Target = r });
+        var first = scene.Runtime.Instantiate(template);
+        var anim = first.GetComponent<Animator>();
+        anim.SetFloat("Speed", 4f);
+        anim.SetTrigger("Fire"); // nothing takes it, so it stays set
+        Frames(3);
+        Assert.Equal("run", anim.CurrentStateName);
+        scene.Runtime.Destroy(first);
+        Frames(1);
+
+        var again = scene.Runtime.Instantiate(template);
+        Assert.Same(first, again);
+        Assert.Equal(("idle", 0f, false), (anim.CurrentStateName, anim.GetFloat("Speed"), anim.GetTrigger("Fire")));
+        Assert.Equal("idle_0", again.GetComponent<SpriteRenderer>().Sprite.Name);
+        Frames(3); // 0.3 s: the second idle frame, as a new copy would show
+        Assert.Equal("idle_1", again.GetComponent<SpriteRenderer>().Sprite.Name);
+    }
 }
