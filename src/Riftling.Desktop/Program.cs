@@ -9,6 +9,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var startup = new StartupClock(fromProcessStart: true);
         CommandLine options;
         try { options = CommandLine.Parse(args); }
         catch (UsageException e)
@@ -18,10 +19,10 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
-        return Run(options);
+        return Run(options, startup);
     }
 
-    public static int Run(CommandLine options)
+    public static int Run(CommandLine options, StartupClock startup = null)
     {
         try { PathChecks.Check(options); }
         catch (UsageException e)
@@ -30,7 +31,7 @@ public static class Program
             return 2;
         }
         RunSession session;
-        try { session = new RunSession(options); }
+        try { session = new RunSession(options, startup: startup); }
         catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Console.Error.WriteLine("error: " + e.Message);

@@ -42,7 +42,10 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnResize;
         // a key pressed and let go between two frames would escape the keyboard poll
         Window.KeyDown += (_, e) => devices.KeyPressed(e.Key);
+        premultiplied = TextureCache.PremultiplyAsync(session.Runtime.Graphics.Atlases.Pages);
     }
+
+    Task<byte[][]> premultiplied;
 
     bool resizing;
 
@@ -70,15 +73,39 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        session.Startup.Mark("windowOpen");
         session.Runtime.Platform.FullscreenAvailable = true;
         session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
+        session.Startup.Mark("audioDevice");
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
         ui = new UiRenderer(GraphicsDevice, textures);
         bars = new SpriteBatch(GraphicsDevice);
         white = new Texture2D(GraphicsDevice, 1, 1);
         white.SetData(new[] { XnaColor.White });
+        PrepareScene();
     }
+
+    /// <summary>
+    /// Every atlas page and widget page goes to the GPU before the scene's first frame: a page first
+    /// met in play (a spawned effect, a new menu) would otherwise stall that frame with its upload.
+    /// </summary>
+    void PrepareScene()
+    {
+        var rt = session.Runtime;
+        bool first = preparedScene == null;
+        preparedScene = rt.Scenes.ActiveScene;
+        rt.UI.PrepareWidgets();
+        pages.Clear();
+        pages.AddRange(rt.Graphics.Atlases.Pages);
+        for (int i = 0; i < rt.UI.Atlas.PageCount; i++) pages.Add(rt.UI.Atlas.GetPage(i));
+        // the atlas pages were premultiplied while the window opened (they come first in the list)
+        textures.Upload(pages, premultiplied?.Result);
+        premultiplied = null;
+        if (first) session.Startup.Mark("pagesUploaded");
+    }
+
+    readonly List<Riftling.Engine.Graphics.Texture> pages = new();
 
     Rectangle Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
@@ -110,9 +137,13 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         lastKeys = k;
     }
 
+    Riftling.Engine.Scene preparedScene;
+
     protected override void Draw(GameTime gameTime)
     {
         var rt = session.Runtime;
+        // a scene loaded in play gets its widgets ready (and any new glyphs uploaded) before its first frame
+        if (rt.Scenes.ActiveScene != preparedScene) PrepareScene();
         session.BeginDraw();
         long callsBefore = GraphicsDevice.Metrics.DrawCount;
         rt.DrawImmediate();
@@ -157,6 +188,14 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         }
         base.Draw(gameTime);
         if (last) Exit();
+    }
+
+    bool shown;
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!shown) { shown = true; session.Startup.Mark("firstFrameShown"); }
     }
 
     protected override void UnloadContent()
