@@ -13,7 +13,9 @@ namespace Riftling.Desktop;
 /// </summary>
 public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 {
-    readonly RunSession session;
+    readonly Task<RunSession> opening;
+    readonly StartupClock startup;
+    RunSession session;
     readonly GraphicsDeviceManager graphics;
     readonly DeviceReader devices = new();
     readonly OnScreenControlsPainter controlsPainter = new();
@@ -25,9 +27,13 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     KeyboardState lastKeys;
     bool screenshotRequested;
 
-    public RiftlingGame(RunSession session)
+    public RiftlingGame(RunSession session) : this(Task.FromResult(session), session.Startup) { }
+
+    /// <summary>A window that opens while its session is still loading; a null session closes it at once.</summary>
+    public RiftlingGame(Task<RunSession> opening, StartupClock startup)
     {
-        this.session = session;
+        this.opening = opening;
+        this.startup = startup ?? new StartupClock(fromProcessStart: false);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -42,10 +48,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnResize;
         // a key pressed and let go between two frames would escape the keyboard poll
         Window.KeyDown += (_, e) => devices.KeyPressed(e.Key);
-        premultiplied = TextureCache.PremultiplyAsync(session.Runtime.Graphics.Atlases.Pages);
     }
-
-    Task<byte[][]> premultiplied;
 
     bool resizing;
 
@@ -73,7 +76,10 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
-        session.Startup.Mark("windowOpen");
+        startup.Mark("windowOpen");
+        // a session that could not open has said why; the window just closes
+        session = opening.GetAwaiter().GetResult();
+        if (session == null) { Exit(); return; }
         session.Runtime.Platform.FullscreenAvailable = true;
         session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
         session.Startup.Mark("audioDevice");
@@ -99,9 +105,8 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         pages.Clear();
         pages.AddRange(rt.Graphics.Atlases.Pages);
         for (int i = 0; i < rt.UI.Atlas.PageCount; i++) pages.Add(rt.UI.Atlas.GetPage(i));
-        // the atlas pages were premultiplied while the window opened (they come first in the list)
-        textures.Upload(pages, premultiplied?.Result);
-        premultiplied = null;
+        // the atlas pages were premultiplied while the scene loaded (they come first in the list)
+        textures.Upload(pages, first ? session.PremultipliedPages?.GetAwaiter().GetResult() : null);
         if (first) session.Startup.Mark("pagesUploaded");
     }
 
@@ -111,7 +116,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (session.ShouldStop) { Exit(); return; }
+        if (session == null || session.ShouldStop) { Exit(); return; }
         devices.Read(session.Runtime.Input.Devices, Box, IsActive);
         HotKeys();
         // A scripted run counts frames, so it steps whole 60 fps frames and repeats exactly, window or not.
@@ -141,6 +146,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (session == null) return;
         var rt = session.Runtime;
         // a scene loaded in play gets its widgets ready (and any new glyphs uploaded) before its first frame
         if (rt.Scenes.ActiveScene != preparedScene) PrepareScene();
@@ -195,7 +201,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (!shown) { shown = true; session.Startup.Mark("firstFrameShown"); }
+        if (!shown && session != null) { shown = true; startup.Mark("firstFrameShown"); }
     }
 
     protected override void UnloadContent()

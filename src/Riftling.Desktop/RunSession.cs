@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Riftling.Content;
 using Riftling.Content.Menus;
 using Riftling.Engine;
+using Riftling.Engine.Graphics;
 using Riftling.Engine.Input;
 using Riftling.Engine.Storage;
 using Riftling.Engine.UI;
@@ -25,6 +26,8 @@ public sealed class RunSession : IDisposable
     public string DataDir { get; }
     public FrameStats Stats { get; }
     public bool Headless { get; }
+    /// <summary>The atlas pages' pixels premultiplied for the GPU, in page order (windowed runs).</summary>
+    public Task<byte[][]> PremultipliedPages { get; }
     /// <summary>Start-up steps, for the report.</summary>
     public StartupClock Startup { get; }
 
@@ -33,6 +36,13 @@ public sealed class RunSession : IDisposable
         Options = options;
         Startup = startup ?? new StartupClock(fromProcessStart: false);
         Headless = options.Headless;
+        // the art decodes on worker threads while the store opens and the sounds load
+        var art = Task.Run(static () =>
+        {
+            var atlases = new AtlasLibrary();
+            atlases.LoadFolder(Path.Combine(GameContent.AssetsFolder, "art"));
+            return atlases;
+        });
         var log = new Log();
         // with the report on standard output, log lines keep out of its way
         if (options.Report == "-") log.AddSink(static (level, msg) => Console.Error.WriteLine((level == LogLevel.Error ? "error: " : "") + msg));
@@ -47,7 +57,9 @@ public sealed class RunSession : IDisposable
         Runtime.Ads.Configure(options.Ads);
         if (options.InputFile != null) Runtime.Input.Script = InputScript.Load(options.InputFile);
         Runtime.UI.Input = new DeviceUIInput(Runtime.Input);
-        LoadAssets(Runtime, Startup);
+        LoadAssets(Runtime, Startup, art);
+        // the window uploads the pages premultiplied; that work runs beside the scene's loading
+        if (!Headless) PremultipliedPages = TextureCache.PremultiplyAsync(Runtime.Graphics.Atlases.Pages);
         (registerScenes ?? SceneCatalog.Register)(Runtime);
         if (options.Map != null) SceneCatalog.RegisterMap(Runtime, options.Map);
         Startup.Mark("scenesRegistered");
@@ -57,14 +69,15 @@ public sealed class RunSession : IDisposable
     }
 
     /// <summary>Atlases and sounds shipped beside the executable (assets/art, assets/audio).</summary>
-    static void LoadAssets(GameRuntime rt, StartupClock startup)
+    static void LoadAssets(GameRuntime rt, StartupClock startup, Task<AtlasLibrary> art)
     {
         startup.Mark("storeOpen");
         // the same steps as GameContent.LoadAssets, one by one, so the report can say what each costs
-        rt.Graphics.Atlases.LoadFolder(Path.Combine(GameContent.AssetsFolder, "art"));
-        startup.Mark("artLoaded");
         rt.Audio.Clips.LoadFolder(Path.Combine(GameContent.AssetsFolder, "audio"));
         startup.Mark("audioLoaded");
+        // a broken atlas file throws its own exception here, as if it had loaded on this thread
+        rt.Graphics.Atlases.ShareFrom(art.GetAwaiter().GetResult());
+        startup.Mark("artLoaded");
         GameContent.LoadAssets(rt);
         startup.Mark("fontsLoaded");
         rt.Log.Info($"Assets: {rt.Graphics.Atlases.Pages.Count} atlas pages, {rt.Audio.Clips.Count} sound clips.");

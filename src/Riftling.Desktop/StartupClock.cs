@@ -26,7 +26,14 @@ public sealed class StartupClock
     /// <summary>Milliseconds since the process started.</summary>
     public double Now => atCreated + sinceCreated.Elapsed.TotalMilliseconds;
 
-    public void Mark(string step) => marks.Add((step, Now));
+    // the window and the session's loading mark steps from two threads
+    public void Mark(string step)
+    {
+        lock (marks) marks.Add((step, Now));
+    }
 
-    public IReadOnlyList<(string name, double ms)> Marks => marks;
+    public IReadOnlyList<(string name, double ms)> Marks
+    {
+        get { lock (marks) return marks.ToArray(); }
+    }
 }
