@@ -24,13 +24,16 @@ public sealed class FrameStats
     /// <summary>The first frame's draw, in milliseconds; null before it was drawn.</summary>
     public double? FirstDrawMs { get; private set; }
 
+    /// <summary>An update; those before the first draw (the window runs one ahead of its loop) make up the first frame's.</summary>
     public void AddUpdate(double ms)
     {
         frames++;
-        if (frames == 1) { FirstUpdateMs = ms; return; }
+        if (drawnFrames == 0) { FirstUpdateMs = (FirstUpdateMs ?? 0) + ms; firstFrameUpdates++; return; }
         updateTotal += ms;
         if (ms > updateWorst) updateWorst = ms;
     }
+
+    int firstFrameUpdates;
 
     public void AddDraw(double ms, int drawCalls, int sprites)
     {
@@ -53,7 +56,7 @@ public sealed class FrameStats
     }
 
     /// <summary>Mean update of the frames after the first.</summary>
-    public double UpdateMeanMs => frames <= 1 ? 0 : updateTotal / (frames - 1);
+    public double UpdateMeanMs => frames <= firstFrameUpdates ? 0 : updateTotal / (frames - firstFrameUpdates);
     public double UpdateWorstMs => updateWorst;
     /// <summary>Mean draw of the frames after the first.</summary>
     public double DrawMeanMs => drawnFrames <= 1 ? 0 : drawTotal / (drawnFrames - 1);

@@ -29,6 +29,23 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void Updates_before_the_first_draw_belong_to_the_first_frame()
+    {
+        // the window runs one update ahead of its loop, then update and draw in turn
+        var stats = new FrameStats(warmupFrames: 0);
+        stats.AddUpdate(30);
+        stats.AddUpdate(20);
+        stats.AddDraw(100, 5, 10);
+        stats.AddUpdate(1);
+        stats.AddDraw(2, 5, 10);
+        stats.AddUpdate(3);
+        stats.AddDraw(4, 5, 10);
+        Assert.Equal(50.0, stats.FirstUpdateMs);
+        Assert.Equal(2.0, stats.UpdateMeanMs, 6);
+        Assert.Equal(3.0, stats.UpdateWorstMs);
+    }
+
+    [Fact]
     public void A_report_names_the_first_frame_and_the_start_up_steps()
     {
         string dir = Directory.CreateTempSubdirectory("stats").FullName;
