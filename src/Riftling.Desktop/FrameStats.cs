@@ -43,7 +43,7 @@ public sealed class FrameStats
         if (drawCalls > drawCallWorst) drawCallWorst = drawCalls;
         if (drawnFrames == 1) { FirstDrawMs = ms; return; }
         drawTotal += ms;
-        if (ms > drawWorst) drawWorst = ms;
+        if (ms > drawWorst) { drawWorst = ms; DrawWorstFrame = drawnFrames; }
     }
 
     /// <summary>Bytes the whole frame allocated, on every thread; counted only after the warm-up.</summary>
@@ -52,7 +52,7 @@ public sealed class FrameStats
         if (!Warm) return;
         measuredFrames++;
         allocatedAfterWarmup += bytes;
-        if (bytes > worstAllocation) worstAllocation = bytes;
+        if (bytes > worstAllocation) { worstAllocation = bytes; WorstAllocationFrame = drawnFrames; }
     }
 
     /// <summary>Mean update of the frames after the first.</summary>
@@ -61,6 +61,10 @@ public sealed class FrameStats
     /// <summary>Mean draw of the frames after the first.</summary>
     public double DrawMeanMs => drawnFrames <= 1 ? 0 : drawTotal / (drawnFrames - 1);
     public double DrawWorstMs => drawWorst;
+    /// <summary>Which drawn frame (from 1) was the slowest after the first; 0 when none was.</summary>
+    public int DrawWorstFrame { get; private set; }
+    /// <summary>Which drawn frame (from 1) allocated most after the warm-up; 0 when none did.</summary>
+    public int WorstAllocationFrame { get; private set; }
     public double? AllocatedBytesPerFrame => measuredFrames == 0 ? null : (double)allocatedAfterWarmup / measuredFrames;
     public long WorstAllocation => worstAllocation;
     public int MeasuredFrames => measuredFrames;

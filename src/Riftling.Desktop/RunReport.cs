@@ -52,10 +52,12 @@ public static class RunReport
             w.WriteNumber("updateMsWorst", Math.Round(stats.UpdateWorstMs, 4));
             w.WriteNumber("drawMsMean", Math.Round(stats.DrawMeanMs, 4));
             w.WriteNumber("drawMsWorst", Math.Round(stats.DrawWorstMs, 4));
+            w.WriteNumber("drawWorstFrame", stats.DrawWorstFrame);
             w.WriteNumber("warmupFrames", stats.WarmupFrames);
             if (stats.AllocatedBytesPerFrame is double a) w.WriteNumber("allocatedBytesPerFrame", Math.Round(a, 2));
             else w.WriteNull("allocatedBytesPerFrame");
             w.WriteNumber("allocatedBytesWorstFrame", stats.WorstAllocation);
+            w.WriteNumber("allocatedWorstFrame", stats.WorstAllocationFrame);
             w.WriteNumber("drawCallsPerFrame", Math.Round(stats.DrawCallsPerFrame, 2));
             w.WriteNumber("drawCallsWorstFrame", stats.DrawCallsWorst);
             w.WriteString("drawCallSource", drawCallSource);

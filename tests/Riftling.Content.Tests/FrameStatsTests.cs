@@ -22,10 +22,12 @@ public sealed class FrameStatsTests
         Assert.Equal(3.0, stats.UpdateWorstMs);
         Assert.Equal(3.0, stats.DrawMeanMs, 6);
         Assert.Equal(4.0, stats.DrawWorstMs);
+        Assert.Equal(3, stats.DrawWorstFrame);
         // warm-up frames are not counted: frames 2..4
         Assert.Equal(3, stats.MeasuredFrames);
         Assert.Equal(64.0 / 3, stats.AllocatedBytesPerFrame.Value, 6);
         Assert.Equal(64, stats.WorstAllocation);
+        Assert.Equal(3, stats.WorstAllocationFrame);
     }
 
     [Fact]
