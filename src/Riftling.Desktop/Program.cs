@@ -50,13 +50,15 @@ public static class Program
     {
         startup ??= new StartupClock(fromProcessStart: false);
         int code = 0;
+        // the session as soon as its assets are in (the window uploads the pages while the scene loads), then with its scene
+        var loaded = new TaskCompletionSource<RunSession>(TaskCreationOptions.RunContinuationsAsynchronously);
         var opening = Task.Run(() =>
         {
-            var s = Open(options, startup, out int c);
+            var s = Open(options, startup, out int c, loaded);
             code = c;
             return s;
         });
-        using (var game = new RiftlingGame(opening, startup))
+        using (var game = new RiftlingGame(opening, startup, loaded.Task))
             game.Run();
         var session = opening.GetAwaiter().GetResult();
         if (session == null) return code;
@@ -66,10 +68,10 @@ public static class Program
     }
 
     /// <summary>The session with its start scene loaded; null (with one error line and the exit code) when it cannot run.</summary>
-    static RunSession Open(CommandLine options, StartupClock startup, out int code)
+    static RunSession Open(CommandLine options, StartupClock startup, out int code, TaskCompletionSource<RunSession> loaded = null)
     {
         code = 0;
-        RunSession session;
+        RunSession session = null;
         try { session = new RunSession(options, startup: startup); }
         catch (Exception e) when (e is InputScriptException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -77,6 +79,8 @@ public static class Program
             code = 2;
             return null;
         }
+        // whatever happened, the window stops waiting (null: it closes)
+        finally { loaded?.TrySetResult(session); }
         try { session.LoadStartScene(); }
         catch (UsageException e)
         {

@@ -13,7 +13,7 @@ namespace Riftling.Desktop;
 /// </summary>
 public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 {
-    readonly Task<RunSession> opening;
+    readonly Task<RunSession> opening, loaded;
     readonly StartupClock startup;
     RunSession session;
     readonly GraphicsDeviceManager graphics;
@@ -27,12 +27,16 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     KeyboardState lastKeys;
     bool screenshotRequested;
 
-    public RiftlingGame(RunSession session) : this(Task.FromResult(session), session.Startup) { }
+    public RiftlingGame(RunSession session) : this(Task.FromResult(session), session.Startup, Task.FromResult(session)) { }
 
-    /// <summary>A window that opens while its session is still loading; a null session closes it at once.</summary>
-    public RiftlingGame(Task<RunSession> opening, StartupClock startup)
+    /// <summary>
+    /// A window that opens while its session is still loading: <paramref name="loaded"/> gives the session once its
+    /// assets are in, <paramref name="opening"/> once its start scene is too; a null session closes the window at once.
+    /// </summary>
+    public RiftlingGame(Task<RunSession> opening, StartupClock startup, Task<RunSession> loaded)
     {
         this.opening = opening;
+        this.loaded = loaded;
         this.startup = startup ?? new StartupClock(fromProcessStart: false);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -78,17 +82,22 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         startup.Mark("windowOpen");
         // a session that could not open has said why; the window just closes
-        session = opening.GetAwaiter().GetResult();
-        if (session == null) { Exit(); return; }
-        session.Runtime.Platform.FullscreenAvailable = true;
-        session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
-        session.Startup.Mark("audioDevice");
+        var early = loaded.GetAwaiter().GetResult();
+        if (early == null) { Exit(); return; }
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
         ui = new UiRenderer(GraphicsDevice, textures);
         bars = new SpriteBatch(GraphicsDevice);
         white = new Texture2D(GraphicsDevice, 1, 1);
         white.SetData(new[] { XnaColor.White });
+        // the atlas pages go up while the worker still builds the start scene; they never change after loading
+        textures.Upload(early.Runtime.Graphics.Atlases.Pages, early.PremultipliedPages?.GetAwaiter().GetResult());
+        startup.Mark("pagesUploaded");
+        session = opening.GetAwaiter().GetResult();
+        if (session == null) { Exit(); return; }
+        session.Runtime.Platform.FullscreenAvailable = true;
+        session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
+        session.Startup.Mark("audioDevice");
         PrepareScene();
     }
 
@@ -99,15 +108,12 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     void PrepareScene()
     {
         var rt = session.Runtime;
-        bool first = preparedScene == null;
         preparedScene = rt.Scenes.ActiveScene;
         rt.UI.PrepareWidgets();
         pages.Clear();
         pages.AddRange(rt.Graphics.Atlases.Pages);
         for (int i = 0; i < rt.UI.Atlas.PageCount; i++) pages.Add(rt.UI.Atlas.GetPage(i));
-        // the atlas pages were premultiplied while the scene loaded (they come first in the list)
-        textures.Upload(pages, first ? session.PremultipliedPages?.GetAwaiter().GetResult() : null);
-        if (first) session.Startup.Mark("pagesUploaded");
+        textures.Upload(pages);
     }
 
     readonly List<Riftling.Engine.Graphics.Texture> pages = new();
