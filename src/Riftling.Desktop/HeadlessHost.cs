@@ -14,9 +14,12 @@ public static class HeadlessHost
     {
         var rt = session.Runtime;
         if (session.Options.Frames == 0) rt.Log.Info("Headless run without --frames: running until the game quits.");
+        Riftling.Engine.Scene prepared = null;
         while (!session.ShouldStop)
         {
             session.Update(FrameTime);
+            // as the window does: a scene's hidden widgets are made ready before its first frame
+            if (rt.Scenes.ActiveScene != prepared) { prepared = rt.Scenes.ActiveScene; rt.UI.PrepareWidgets(); }
             session.BeginDraw();
             rt.DrawImmediate();
             var list = rt.Graphics.Gather(rt.Graphics.MainCamera, 16f / 9f);

@@ -13,7 +13,9 @@ namespace Riftling.Desktop;
 /// </summary>
 public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 {
-    readonly RunSession session;
+    readonly Task<RunSession> opening, loaded;
+    readonly StartupClock startup;
+    RunSession session;
     readonly GraphicsDeviceManager graphics;
     readonly DeviceReader devices = new();
     readonly OnScreenControlsPainter controlsPainter = new();
@@ -25,9 +27,17 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     KeyboardState lastKeys;
     bool screenshotRequested;
 
-    public RiftlingGame(RunSession session)
+    public RiftlingGame(RunSession session) : this(Task.FromResult(session), session.Startup, Task.FromResult(session)) { }
+
+    /// <summary>
+    /// A window that opens while its session is still loading: <paramref name="loaded"/> gives the session once its
+    /// assets are in, <paramref name="opening"/> once its start scene is too; a null session closes the window at once.
+    /// </summary>
+    public RiftlingGame(Task<RunSession> opening, StartupClock startup, Task<RunSession> loaded)
     {
-        this.session = session;
+        this.opening = opening;
+        this.loaded = loaded;
+        this.startup = startup ?? new StartupClock(fromProcessStart: false);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 1280,
@@ -70,21 +80,49 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
-        session.Runtime.Platform.FullscreenAvailable = true;
-        session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
+        startup.Mark("windowOpen");
+        // a session that could not open has said why; the window just closes
+        var early = loaded.GetAwaiter().GetResult();
+        if (early == null) { Exit(); return; }
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
         ui = new UiRenderer(GraphicsDevice, textures);
         bars = new SpriteBatch(GraphicsDevice);
         white = new Texture2D(GraphicsDevice, 1, 1);
         white.SetData(new[] { XnaColor.White });
+        // the atlas pages go up while the worker still builds the start scene; they never change after loading
+        textures.Upload(early.Runtime.Graphics.Atlases.Pages, early.PremultipliedPages?.GetAwaiter().GetResult());
+        startup.Mark("pagesUploaded");
+        session = opening.GetAwaiter().GetResult();
+        if (session == null) { Exit(); return; }
+        session.Runtime.Platform.FullscreenAvailable = true;
+        session.Runtime.Audio.Backend = MonoGameAudioBackend.Create(session.Runtime.Log);
+        session.Startup.Mark("audioDevice");
+        PrepareScene();
     }
+
+    /// <summary>
+    /// Every atlas page and widget page goes to the GPU before the scene's first frame: a page first
+    /// met in play (a spawned effect, a new menu) would otherwise stall that frame with its upload.
+    /// </summary>
+    void PrepareScene()
+    {
+        var rt = session.Runtime;
+        preparedScene = rt.Scenes.ActiveScene;
+        rt.UI.PrepareWidgets();
+        pages.Clear();
+        pages.AddRange(rt.Graphics.Atlases.Pages);
+        for (int i = 0; i < rt.UI.Atlas.PageCount; i++) pages.Add(rt.UI.Atlas.GetPage(i));
+        textures.Upload(pages);
+    }
+
+    readonly List<Riftling.Engine.Graphics.Texture> pages = new();
 
     Rectangle Box => Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     protected override void Update(GameTime gameTime)
     {
-        if (session.ShouldStop) { Exit(); return; }
+        if (session == null || session.ShouldStop) { Exit(); return; }
         devices.Read(session.Runtime.Input.Devices, Box, IsActive);
         HotKeys();
         // A scripted run counts frames, so it steps whole 60 fps frames and repeats exactly, window or not.
@@ -110,9 +148,14 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         lastKeys = k;
     }
 
+    Riftling.Engine.Scene preparedScene;
+
     protected override void Draw(GameTime gameTime)
     {
+        if (session == null) return;
         var rt = session.Runtime;
+        // a scene loaded in play gets its widgets ready (and any new glyphs uploaded) before its first frame
+        if (rt.Scenes.ActiveScene != preparedScene) PrepareScene();
         session.BeginDraw();
         long callsBefore = GraphicsDevice.Metrics.DrawCount;
         rt.DrawImmediate();
@@ -157,6 +200,14 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         }
         base.Draw(gameTime);
         if (last) Exit();
+    }
+
+    bool shown;
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!shown && session != null) { shown = true; startup.Mark("firstFrameShown"); }
     }
 
     protected override void UnloadContent()

@@ -25,16 +25,24 @@ public sealed class AtlasLibrary
         if (!Directory.Exists(folder)) return 0;
         var files = Directory.GetFiles(folder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
-        var loaded = new List<(string path, AtlasFile file)>();
-        foreach (var path in files)
+        // PNG decoding is most of start-up's cost: pages decode side by side, then join in name order,
+        // and the first broken file (in that order) throws as it would one by one
+        var sidecars = new AtlasFile[files.Length];
+        var images = new ImageResult[files.Length];
+        var errors = new Exception[files.Length];
+        Parallel.For(0, files.Length, i =>
         {
-            var file = ReadSidecar(path);
-            LoadPage(path, file);
-            loaded.Add((path, file));
+            try { sidecars[i] = ReadSidecar(files[i]); images[i] = Decode(files[i], sidecars[i]); }
+            catch (Exception e) { errors[i] = e; } // thrown again below, in order, as itself
+        });
+        for (int i = 0; i < files.Length; i++)
+        {
+            if (errors[i] != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(errors[i]);
+            AddPage(files[i], sidecars[i], images[i]);
         }
         // clips name frames of any page, so they resolve once all pages are in
-        foreach (var (path, file) in loaded) AddClips(path, file);
-        return loaded.Count;
+        for (int i = 0; i < files.Length; i++) AddClips(files[i], sidecars[i]);
+        return files.Length;
     }
 
     static AtlasFile ReadSidecar(string path)
@@ -53,12 +61,16 @@ public sealed class AtlasLibrary
         }
     }
 
-    void LoadPage(string path, AtlasFile file)
+    static ImageResult Decode(string path, AtlasFile file)
     {
         var imagePath = Path.Combine(Path.GetDirectoryName(path), file.image);
         if (!File.Exists(imagePath)) throw new InvalidDataException($"atlas sidecar {path}: image {file.image} is missing");
-        ImageResult img;
-        using (var s = File.OpenRead(imagePath)) img = ImageResult.FromStream(s, ColorComponents.RedGreenBlueAlpha);
+        using var s = File.OpenRead(imagePath);
+        return ImageResult.FromStream(s, ColorComponents.RedGreenBlueAlpha);
+    }
+
+    void AddPage(string path, AtlasFile file, ImageResult img)
+    {
         var texture = new Texture($"{file.atlas}_{file.page}", img.Width, img.Height, img.Data);
         pages.Add(texture);
         atlases.Add(file.atlas);

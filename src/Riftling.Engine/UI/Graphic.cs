@@ -57,10 +57,13 @@ public abstract class Graphic : Component
         else list.AddTriangles(builtTexture, span);
     }
 
+    /// <summary>Makes the mesh's buffer ahead, so the widget's first showing does not allocate it.</summary>
+    internal void EnsureMesh() => mesh ??= new UIMesh();
+
     /// <summary>Builds the mesh now (the widget system does this while drawing).</summary>
     public void Rebuild(UISystem ui, UIRect rect)
     {
-        mesh ??= new UIMesh();
+        EnsureMesh();
         mesh.Clear();
         builtTexture = OnPopulateMesh(mesh, rect, ui);
         var go = GameObject;

@@ -5,7 +5,7 @@ namespace Riftling.Engine.UI;
 /// <summary>
 /// The widgets' texture pages: glyphs, a white patch for plain-colour quads, and copies of small UI
 /// sprites. Keeping all three on one page lets a whole menu draw in a single command. Pages are added
-/// when one fills up; <see cref="Texture.MarkChanged"/> tells the host to upload again.
+/// when one fills up; each new cell marks only its own rectangle changed, so the host uploads that alone.
 /// </summary>
 public sealed class UIAtlas
 {
@@ -36,8 +36,10 @@ public sealed class UIAtlas
     }
 
     readonly List<Texture> pages = new();
-    readonly Dictionary<GlyphKey, Glyph> glyphs = new();
-    readonly Dictionary<Sprite, SpriteRegion> sprites = new(ReferenceEqualityComparer.Instance);
+    // sized for a whole game's menus and HUD, so a new label in play does not grow them
+    readonly Dictionary<GlyphKey, Glyph> glyphs = new(2048);
+    readonly Dictionary<Sprite, SpriteRegion> sprites = new(256, ReferenceEqualityComparer.Instance);
+    readonly HashSet<long> filledSizes = new(64);
     readonly int pageSize;
     byte[] coverage = new byte[64 * 64];
     int shelfX, shelfY, shelfHeight;
@@ -96,6 +98,16 @@ public sealed class UIAtlas
         return g;
     }
 
+    /// <summary>Rasterises a text's glyphs ahead and, once per face and size, the digits and signs counters show.</summary>
+    internal void Prefill(Font font, int size, string text)
+    {
+        for (int i = 0; i < text.Length; i++) GetGlyph(font, size, text[i]);
+        if (!filledSizes.Add((long)font.Id << 32 | (uint)size)) return;
+        foreach (char c in CounterChars) GetGlyph(font, size, c);
+    }
+
+    const string CounterChars = "0123456789+-x:/%. ";
+
     /// <summary>Copies a glyph onto the current page again, so a label can keep all its glyphs on one page.</summary>
     internal Glyph MoveGlyphToCurrentPage(Font font, int size, int codepoint)
     {
@@ -125,7 +137,7 @@ public sealed class UIAtlas
                 px[o] = px[o + 1] = px[o + 2] = 255;
                 px[o + 3] = coverage[y * w + x];
             }
-        page.MarkChanged();
+        page.MarkChanged(cx, cy, w + 2, h + 2);
         g.Page = CurrentPageIndex;
         g.X0 = x0; g.Y0 = y0; g.Width = w; g.Height = h;
         g.U0 = (cx + 1) / (float)pageSize; g.V0 = (cy + 1) / (float)pageSize;
@@ -160,7 +172,7 @@ public sealed class UIAtlas
                 page.Pixels[d] = src.Pixels[so]; page.Pixels[d + 1] = src.Pixels[so + 1];
                 page.Pixels[d + 2] = src.Pixels[so + 2]; page.Pixels[d + 3] = src.Pixels[so + 3];
             }
-        page.MarkChanged();
+        page.MarkChanged(cx, cy, s.Width + 2, s.Height + 2);
         float p = pageSize;
         return new SpriteRegion { Texture = page, U0 = (cx + 1) / p, V0 = (cy + 1) / p, U1 = (cx + 1 + s.Width) / p, V1 = (cy + 1 + s.Height) / p };
     }

@@ -60,6 +60,30 @@ public sealed partial class UISystem
         DefaultBoldFont = bold;
     }
 
+    readonly List<Graphic> preparing = new();
+
+    /// <summary>
+    /// Before a scene's first frame (hosts call it): every widget of the active scenes, hidden ones too,
+    /// gets its mesh buffer, every picture its copy on the widget pages, and every label its glyphs and
+    /// its size the digits counters use, so a panel or counter first shown in play neither allocates
+    /// nor changes the widget pages. Shown widgets go first, so what is on screen shares the first page.
+    /// </summary>
+    public void PrepareWidgets()
+    {
+        preparing.Clear();
+        runtime.FindObjectsOfType(preparing, includeInactive: true);
+        foreach (var g in preparing) if (g.GameObject.ActiveInHierarchy) Prepare(g);
+        foreach (var g in preparing) if (!g.GameObject.ActiveInHierarchy) Prepare(g);
+        preparing.Clear();
+    }
+
+    void Prepare(Graphic g)
+    {
+        g.EnsureMesh();
+        if (g is Text t && ResolveFont(t.Font, t.FontStyle) is Font face) Atlas.Prefill(face, t.FontSize, t.Value);
+        else if (g is Image im && im.ActiveSprite != null) Atlas.GetSprite(im.ActiveSprite);
+    }
+
     internal Font ResolveFont(Font font, FontStyle style)
     {
         var f = font ?? DefaultFont;
