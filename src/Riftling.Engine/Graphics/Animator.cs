@@ -20,6 +20,7 @@ public sealed class Animator : Component, ISlotted
     [NotCopied] float stateTime;
     [NotCopied] internal int slot = -1;
     [NotCopied] GraphicsSystem owner;
+    [NotCopied] SpriteRenderer own;
 
     int ISlotted.Slot { get => slot; set => slot = value; }
 
@@ -49,7 +50,7 @@ public sealed class Animator : Component, ISlotted
         {
             Ensure();
             var clip = state < 0 ? null : controller.States[state].Clip;
-            return clip == null ? 0 : FrameAt(clip, stateTime);
+            return clip == null ? 0 : clip.FrameAt(stateTime);
         }
     }
 
@@ -168,14 +169,15 @@ public sealed class Animator : Component, ISlotted
         if (state < 0 || gameObject == null) return;
         var clip = controller.States[state].Clip;
         if (clip == null) return;
-        var target = Target ?? GetComponent<SpriteRenderer>();
-        if (target != null) target.Sprite = clip.Frames[FrameAt(clip, stateTime)];
+        var target = Target ?? OwnRenderer();
+        // The renderer looks the frame up only when its sprite is read: off screen that is never.
+        if (target is not null && !target.destroyed) target.ShowLater(clip, stateTime);
     }
 
-    static int FrameAt(SpriteClip clip, float time)
+    // The object's first renderer, kept while it lives: later ones are added after it, and a destroyed one is looked past.
+    SpriteRenderer OwnRenderer()
     {
-        int n = clip.Frames.Length;
-        int f = (int)MathF.Floor(time * clip.Fps + 1e-4f);
-        return clip.Loop ? ((f % n) + n) % n : Math.Clamp(f, 0, n - 1);
+        if (own is null || own.destroyed || !ReferenceEquals(own.gameObject, gameObject)) own = GetComponent<SpriteRenderer>();
+        return own;
     }
 }
