@@ -126,10 +126,10 @@ public sealed class Animator : Component, ISlotted
         Ensure();
         if (controller == null) return;
         TakeTransition();
-        var st = controller.States[state];
+        var st = controller.StateAt(state);
         stateTime += (UseUnscaledTime ? unscaledDeltaTime : deltaTime) * Speed * st.Speed;
         if (stateTime < 0f) stateTime = 0f;
-        ShowFrame();
+        Show(st.Clip);
     }
 
     void TakeTransition()
@@ -148,7 +148,7 @@ public sealed class Animator : Component, ISlotted
 
     bool Ready(AnimatorTransition t)
     {
-        if (t.ExitTime is float exit && NormalizedTime < exit) return false;
+        if (t.ExitTime is float exit && PassesPlayed() < exit) return false;
         for (int c = 0; c < t.Conditions.Length; c++)
             if (!t.Conditions[c].Holds(values[t.parameterIndex[c]])) return false;
         return true;
@@ -164,11 +164,20 @@ public sealed class Animator : Component, ISlotted
         Enter(t.toIndex);
     }
 
+    float PassesPlayed()
+    {
+        var clip = controller.StateAt(state).Clip;
+        return clip == null ? 0f : stateTime / clip.Length;
+    }
+
     void ShowFrame()
     {
-        if (state < 0 || gameObject == null) return;
-        var clip = controller.States[state].Clip;
-        if (clip == null) return;
+        if (state >= 0) Show(controller.StateAt(state).Clip);
+    }
+
+    void Show(SpriteClip clip)
+    {
+        if (clip is null || gameObject is null || gameObject.destroyed) return;
         var target = Target ?? OwnRenderer();
         // The renderer looks the frame up only when its sprite is read: off screen that is never.
         if (target is not null && !target.destroyed) target.ShowLater(clip, stateTime);

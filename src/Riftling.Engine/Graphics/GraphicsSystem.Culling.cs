@@ -25,6 +25,8 @@ public sealed partial class GraphicsSystem
 
     /// <summary>Sprites parked in cells now (for tests and reports).</summary>
     public int ParkedCount { get; private set; }
+    /// <summary>Sprites looked at by every gather: moving ones, and ones too big for a cell.</summary>
+    public int LooseCount => loose.Count + wide.Count;
 
     void Track(SpriteRenderer r)
     {

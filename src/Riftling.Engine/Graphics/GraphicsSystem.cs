@@ -33,6 +33,7 @@ public sealed partial class GraphicsSystem
 
     public int RendererCount => renderers.Count;
     public int ParticleSystemCount => particles.Count;
+    public int AnimatorCount => animators.Count;
 
     /// <summary>The camera tagged "MainCamera", else the first enabled one; null when there is none.</summary>
     public Camera MainCamera
