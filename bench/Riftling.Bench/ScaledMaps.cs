@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Riftling.Content.Levels;
 
 namespace Riftling.Bench;
 
@@ -15,11 +16,16 @@ public static class ScaledMaps
         throw new InvalidOperationException("run the benchmarks inside the repository");
     }
 
-    /// <summary>Level 1 tiled k times: every tile, coin, pickup, enemy, spike and checkpoint copied; one start, one vortex, one door at the far end.</summary>
+    /// <summary>
+    /// Level 1 tiled k times: every tile, coin, pickup, enemy, spike and checkpoint copied; one start, one vortex, one
+    /// door at the far end. Copies run side by side in bands as wide as a map may be, stacked downward when more are asked.
+    /// </summary>
     public static string Level1Tiled(int k)
     {
         var map = JsonNode.Parse(File.ReadAllText(Path.Combine(MapFolder(), "level_1.tmj")))!.AsObject();
-        int w = (int)map["width"]!, h = (int)map["height"]!, tw = (int)map["tilewidth"]!;
+        int w = (int)map["width"]!, h = (int)map["height"]!, tw = (int)map["tilewidth"]!, th = (int)map["tileheight"]!;
+        int bands = (k + MapLimits.MaxSide / w - 1) / (MapLimits.MaxSide / w);
+        int across = (k + bands - 1) / bands;
         int nextId = 1;
         foreach (var layer in map["layers"]!.AsArray())
         {
@@ -27,11 +33,13 @@ public static class ScaledMaps
             {
                 var data = layer["data"]!.AsArray();
                 var wide = new JsonArray();
-                for (int r = 0; r < h; r++)
-                    for (int copy = 0; copy < k; copy++)
-                        for (int c = 0; c < w; c++) wide.Add((int)data[r * w + c]!);
+                for (int b = 0; b < bands; b++)
+                    for (int r = 0; r < h; r++)
+                        for (int col = 0; col < across; col++)
+                            for (int c = 0; c < w; c++) wide.Add(b * across + col < k ? (int)data[r * w + c]! : 0);
                 layer["data"] = wide;
-                layer["width"] = w * k;
+                layer["width"] = w * across;
+                layer["height"] = h * bands;
                 continue;
             }
             var objects = layer["objects"]!.AsArray();
@@ -45,12 +53,14 @@ public static class ScaledMaps
                     if ((once && copy > 0) || (last && copy < k - 1)) continue;
                     var c = o.DeepClone();
                     c["id"] = nextId++;
-                    c["x"] = (double)o["x"]! + copy * w * tw;
+                    c["x"] = (double)o["x"]! + copy % across * w * tw;
+                    c["y"] = (double)o["y"]! + copy / across * h * th;
                     all.Add(c);
                 }
             layer["objects"] = all;
         }
-        map["width"] = w * k;
+        map["width"] = w * across;
+        map["height"] = h * bands;
         map["nextobjectid"] = nextId;
         return Write(map, $"level1_x{k}");
     }

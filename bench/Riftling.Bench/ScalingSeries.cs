@@ -27,14 +27,14 @@ public static class ScalingSeries
     {
         int frames = 240;
         if (only.Length > 1 && only[0] == "--frames") { frames = int.Parse(only[1]); only = only[2..]; }
-        Console.WriteLine("| map | load ms | first frame ms | mean frame ms | logic / gui / gather ms | bytes/frame |");
-        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+        Console.WriteLine("| map | load ms | first frame ms | mean frame ms | logic / gui / gather ms | bytes/frame | updates / animators / loose sprites |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
         foreach (var (name, make) in Maps)
         {
             if (only.Length > 0 && Array.IndexOf(only, name) < 0) continue;
             var r = Measure(make(), warmup: 300, frames: frames); // past the opening vortex
             double f = frames * Stopwatch.Frequency / 1000.0;
-            Console.WriteLine($"| {name} | {r.load:F1} | {r.first:F1} | {r.mean:F3} | {phase[0] / f:F3} / {phase[1] / f:F3} / {phase[2] / f:F3} | {r.bytes:F0} |");
+            Console.WriteLine($"| {name} | {r.load:F1} | {r.first:F1} | {r.mean:F3} | {phase[0] / f:F3} / {phase[1] / f:F3} / {phase[2] / f:F3} | {r.bytes:F0} | {counts} |");
         }
     }
 
@@ -62,6 +62,8 @@ public static class ScalingSeries
         for (int i = 0; i < frames; i++) Frame(rt);
         double mean = sw.Elapsed.TotalMilliseconds / frames;
         double bytes = (GC.GetTotalAllocatedBytes(true) - before) / (double)frames;
+        // What every frame still visits whatever the view: the every-frame calls, the animators, the sprites no grid holds.
+        counts = $"{rt.UpdateCount} / {rt.Graphics.AnimatorCount} / {rt.Graphics.LooseCount}";
         MonoCache.allUpdate.Clear();
         return (load, first, mean, bytes);
     }
@@ -82,4 +84,5 @@ public static class ScalingSeries
 
     // Time spent in the frame's logic, its immediate drawing and the world's gather, since the last reset.
     static readonly long[] phase = new long[3];
+    static string counts = "";
 }

@@ -6,9 +6,21 @@ namespace Riftling.Engine;
 /// </summary>
 public sealed class GameObject : EngineObject
 {
-    public string Name;
-    public string Tag = "Untagged";
+    string name, tag = "Untagged";
     int layer;
+
+    /// <summary>The scene's lookup by name hears a rename at once.</summary>
+    public string Name
+    {
+        get => name;
+        set { var old = name; name = value; if (scene != null && !string.Equals(old, value, StringComparison.Ordinal)) scene.names.Rekey(this, old); }
+    }
+
+    public string Tag
+    {
+        get => tag;
+        set { var old = tag; tag = value; if (scene != null && !string.Equals(old, value, StringComparison.Ordinal)) scene.tags.Rekey(this, old); }
+    }
 
     /// <summary>Physics layer index, 0..31. Physics hears a change at once, so it never looks for one.</summary>
     public int Layer
@@ -22,6 +34,7 @@ public sealed class GameObject : EngineObject
     // Place in the scene's object list, and when it joined (lookups answer the earliest).
     internal int sceneSlot = -1;
     internal long sceneOrder;
+    internal int nameSlot = -1, tagSlot = -1;
     bool activeSelf = true;
     bool hierarchyActive = true;
     /// <summary>Set on copies of a pooled template: where the copy goes back when it is destroyed.</summary>
@@ -36,7 +49,7 @@ public sealed class GameObject : EngineObject
 
     public GameObject(string name = "GameObject")
     {
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
     }
 
@@ -49,7 +62,7 @@ public sealed class GameObject : EngineObject
     public int ComponentCount => components.Count;
     public Component GetComponentAt(int index) => components[index];
 
-    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+    public bool CompareTag(string tag) => string.Equals(this.tag, tag, StringComparison.Ordinal);
 
     public void SetActive(bool value)
     {

@@ -21,6 +21,7 @@ public sealed class Animator : Component, ISlotted
     [NotCopied] float stateTime;
     [NotCopied] internal int slot = -1;
     [NotCopied] GraphicsSystem owner;
+    [NotCopied] SpriteRenderer own;
 
     int ISlotted.Slot { get => slot; set => slot = value; }
 
@@ -50,7 +51,7 @@ public sealed class Animator : Component, ISlotted
         {
             Ensure();
             var clip = state < 0 ? null : controller.States[state].Clip;
-            return clip == null ? 0 : FrameAt(clip, stateTime);
+            return clip == null ? 0 : clip.FrameAt(stateTime);
         }
     }
 
@@ -127,10 +128,10 @@ public sealed class Animator : Component, ISlotted
         Ensure();
         if (controller == null) return;
         TakeTransition();
-        var st = controller.States[state];
+        var st = controller.StateAt(state);
         stateTime += (UseUnscaledTime ? unscaledDeltaTime : deltaTime) * Speed * st.Speed;
         if (stateTime < 0f) stateTime = 0f;
-        ShowFrame();
+        Show(st.Clip);
     }
 
     void TakeTransition()
@@ -149,7 +150,7 @@ public sealed class Animator : Component, ISlotted
 
     bool Ready(AnimatorTransition t)
     {
-        if (t.ExitTime is float exit && NormalizedTime < exit) return false;
+        if (t.ExitTime is float exit && PassesPlayed() < exit) return false;
         for (int c = 0; c < t.Conditions.Length; c++)
             if (!t.Conditions[c].Holds(values[t.parameterIndex[c]])) return false;
         return true;
@@ -165,19 +166,29 @@ public sealed class Animator : Component, ISlotted
         Enter(t.toIndex);
     }
 
-    void ShowFrame()
+    float PassesPlayed()
     {
-        if (state < 0 || gameObject == null) return;
-        var clip = controller.States[state].Clip;
-        if (clip == null) return;
-        var target = Target ?? GetComponent<SpriteRenderer>();
-        if (target != null) target.Sprite = clip.Frames[FrameAt(clip, stateTime)];
+        var clip = controller.StateAt(state).Clip;
+        return clip == null ? 0f : stateTime / clip.Length;
     }
 
-    static int FrameAt(SpriteClip clip, float time)
+    void ShowFrame()
     {
-        int n = clip.Frames.Length;
-        int f = (int)MathF.Floor(time * clip.Fps + 1e-4f);
-        return clip.Loop ? ((f % n) + n) % n : Math.Clamp(f, 0, n - 1);
+        if (state >= 0) Show(controller.StateAt(state).Clip);
+    }
+
+    void Show(SpriteClip clip)
+    {
+        if (clip is null || gameObject is null || gameObject.destroyed) return;
+        var target = Target ?? OwnRenderer();
+        // The renderer looks the frame up only when its sprite is read: off screen that is never.
+        if (target is not null && !target.destroyed) target.ShowLater(clip, stateTime);
+    }
+
+    // The object's first renderer, kept while it lives: later ones are added after it, and a destroyed one is looked past.
+    SpriteRenderer OwnRenderer()
+    {
+        if (own is null || own.destroyed || !ReferenceEquals(own.gameObject, gameObject)) own = GetComponent<SpriteRenderer>();
+        return own;
     }
 }

@@ -62,6 +62,7 @@ public sealed class AnimatorController
 
     internal AnimatorTransition[] AnyStateTransitions { get { Resolve(); return anyState; } }
     internal AnimatorTransition[] TransitionsFrom(int state) { Resolve(); return fromState[state]; }
+    internal AnimatorState StateAt(int i) => states[i];
 
     /// <summary>Checks names once, so a typo in the data fails at set-up, not silently mid-game.</summary>
     internal void Resolve()

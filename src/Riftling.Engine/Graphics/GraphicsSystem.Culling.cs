@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Riftling.Engine.Graphics;
 
 // Which sprites a view can see, without looking at every sprite of the level. A sprite that has kept still
-// for a while is parked in a grid cell by its position; one that moves (its transform tells us) is loose and
+// for a while (or not moved since it joined) is parked in a grid cell by its position; one that moves (its transform tells us) is loose and
 // looked at every gather until it keeps still again. Sprites too big for a cell are always looked at.
 public sealed partial class GraphicsSystem
 {
@@ -25,11 +25,16 @@ public sealed partial class GraphicsSystem
 
     /// <summary>Sprites parked in cells now (for tests and reports).</summary>
     public int ParkedCount { get; private set; }
+    /// <summary>Sprites looked at by every gather: moving ones, and ones too big for a cell.</summary>
+    public int LooseCount => loose.Count + wide.Count;
 
     void Track(SpriteRenderer r)
     {
         r.drawId = nextDrawId++ & 0xFFFFFF;
         MakeLoose(r);
+        // A level's still sprites park at their first gather rather than crowding the level's first thirty; one
+        // that moves before then waits out the quiet gathers like any other.
+        r.quiet = QuietGathers - 1;
     }
 
     void Untrack(SpriteRenderer r)
@@ -110,7 +115,10 @@ public sealed partial class GraphicsSystem
 
     void GatherCulled(SpriteDrawList list, Vector2 min, Vector2 max)
     {
+        // Wide sprites, then cells, then loose ones: a sprite that moves to a later group mid-gather has been drawn
+        // and is never met again in the same gather.
         for (int i = 0; i < wide.Count; i++) AddRenderer(list, wide[i], min, max);
+        GatherCells(list, min, max);
         // Loose sprites: drawn if in view, and parked once they have kept still long enough.
         for (int i = loose.Count - 1; i >= 0; i--)
         {
@@ -123,6 +131,10 @@ public sealed partial class GraphicsSystem
             var m = r.Transform.WorldMatrix;
             Park(r, new Vector2(m.M31, m.M32), reach);
         }
+    }
+
+    void GatherCells(SpriteDrawList list, Vector2 min, Vector2 max)
+    {
         // A parked sprite reaches at most a cell from its position, so the cells a cell beyond the view hold them all.
         int x0 = CellOf(min.X - CellSize), x1 = CellOf(max.X + CellSize);
         int y0 = CellOf(min.Y - CellSize), y1 = CellOf(max.Y + CellSize);

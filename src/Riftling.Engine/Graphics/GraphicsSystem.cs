@@ -13,6 +13,9 @@ public sealed partial class GraphicsSystem
     readonly List<Animator> animators = new();
     readonly List<ParticleSystem> particles = new();
     readonly List<Camera> cameras = new();
+    // The view of the last gather: particles far from it only age until they may be seen again.
+    bool viewKnown;
+    Vector2 viewMin, viewMax;
 
     internal GraphicsSystem(GameRuntime runtime)
     {
@@ -30,6 +33,7 @@ public sealed partial class GraphicsSystem
 
     public int RendererCount => renderers.Count;
     public int ParticleSystemCount => particles.Count;
+    public int AnimatorCount => animators.Count;
 
     /// <summary>The camera tagged "MainCamera", else the first enabled one; null when there is none.</summary>
     public Camera MainCamera
@@ -62,7 +66,7 @@ public sealed partial class GraphicsSystem
     internal void Update(float deltaTime, float unscaledDeltaTime)
     {
         for (int i = 0; i < animators.Count; i++) animators[i].Advance(deltaTime, unscaledDeltaTime);
-        for (int i = 0; i < particles.Count; i++) particles[i].Simulate(deltaTime);
+        for (int i = 0; i < particles.Count; i++) particles[i].Simulate(deltaTime, viewKnown, viewMin, viewMax);
     }
 
     /// <summary>Fills <see cref="DrawList"/> with what the camera sees in a viewport of this aspect, sorted for drawing.</summary>
@@ -72,6 +76,9 @@ public sealed partial class GraphicsSystem
         list.Clear();
         if (camera == null) return list;
         camera.GetViewBounds(aspect, out var min, out var max);
+        viewKnown = true;
+        viewMin = min;
+        viewMax = max;
         GatherCulled(list, min, max);
         for (int i = 0; i < particles.Count; i++) particles[i].AddTo(list, min, max);
         list.Sort();
@@ -81,8 +88,10 @@ public sealed partial class GraphicsSystem
     /// <summary>Adds the sprite if the view sees it; returns how far it reaches from its position, or -1 when it draws nothing.</summary>
     static float AddRenderer(SpriteDrawList list, SpriteRenderer r, Vector2 min, Vector2 max)
     {
-        var sprite = r.Sprite;
-        if (!r.Visible || sprite == null || r.Color.a <= 0f) return -1f;
+        // A frame not looked up yet is culled by its clip's largest frame first, so out of view it is never looked up.
+        var clip = r.pendingClip;
+        var sprite = clip == null ? r.Sprite : null;
+        if (!r.Visible || (clip == null && sprite == null) || r.Color.a <= 0f) return -1f;
         var m = r.Transform.WorldMatrix;
         float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         if (sx < 1e-12f) return -1f;
@@ -93,8 +102,17 @@ public sealed partial class GraphicsSystem
         var pos = new Vector2(m.M31, m.M32);
         var body = r.body;
         if (body is not null && body.Interpolate && body.IsActiveAndEnabled) pos += body.InterpolatedPosition - body.Position;
-        float reach = MathF.Sqrt(sprite.Width * sprite.Width + sprite.Height * sprite.Height) / sprite.PixelsPerUnit * MathF.Max(MathF.Abs(sx), MathF.Abs(sy));
-        if (pos.X + reach < min.X || pos.X - reach > max.X || pos.Y + reach < min.Y || pos.Y - reach > max.Y) return reach;
+        float scale = MathF.Max(MathF.Abs(sx), MathF.Abs(sy));
+        float reach;
+        if (sprite == null)
+        {
+            reach = clip.MaxDiagonal * scale;
+            if (Outside(pos, reach, min, max)) return reach;
+            sprite = r.Sprite;
+            if (sprite == null) return -1f; // a clip may hold empty frames
+        }
+        reach = sprite.Diagonal * scale;
+        if (Outside(pos, reach, min, max)) return reach;
         var item = new SpriteDrawItem
         {
             Texture = sprite.Texture,
@@ -110,6 +128,9 @@ public sealed partial class GraphicsSystem
         else AddWrapped(list, item, offset, r.SortingLayerIndex, r.SortingOrder, r.drawId);
         return reach;
     }
+
+    static bool Outside(Vector2 pos, float reach, Vector2 min, Vector2 max) =>
+        pos.X + reach < min.X || pos.X - reach > max.X || pos.Y + reach < min.Y || pos.Y - reach > max.Y;
 
     /// <summary>
     /// A scrolled sprite is cut at the wrap seam into up to four pieces of the same rectangle, so the

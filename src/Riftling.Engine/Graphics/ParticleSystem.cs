@@ -4,7 +4,9 @@ namespace Riftling.Engine.Graphics;
 
 /// <summary>
 /// A CPU particle effect: continuous emission at a rate while playing, bursts with <see cref="Emit"/>,
-/// particles in a fixed pool (a full pool drops new ones), simulated in world space on game time.
+/// particles in a fixed pool (a full pool drops new ones), simulated in world space on game time. Far from the
+/// last view, particles only age (so counts and <see cref="IsPlaying"/> stay exact) and their motion is caught up
+/// in one step when they may be seen again.
 /// </summary>
 public sealed class ParticleSystem : Component, ISlotted
 {
@@ -25,9 +27,17 @@ public sealed class ParticleSystem : Component, ISlotted
     [NotCopied] bool playing;
     [NotCopied] float playTime, emitDebt;
     // A pooled copy goes on with its own stream, as random as a new seed and nothing to allocate.
-    [NotCopied(KeptWhenPooled = true)] RandomSource random;
+    [NotCopied(KeptWhenPooled = true)] internal RandomSource random;
     [NotCopied] internal int slot = -1;
     [NotCopied] GraphicsSystem owner;
+    // Motion owed while far from the view: seconds skipped, and the sum over skipped frames of dt times the time
+    // skipped so far, which is what gravity's share of the catch-up needs.
+    [NotCopied] double skipTime, skipGravity;
+    // Every particle lies within travel of this box (where they were last known, and where new ones were born).
+    [NotCopied] Vector2 boundsMin, boundsMax;
+    [NotCopied] float travel;
+    /// <summary>Longest stretch of owed motion before it is caught up anyway, so the sums stay small.</summary>
+    const double MaxSkip = 2.0;
     static int seeds;
 
     int ISlotted.Slot { get => slot; set => slot = value; }
@@ -36,6 +46,8 @@ public sealed class ParticleSystem : Component, ISlotted
     public bool IsPlaying => playing || (stoppedByDuration && count > 0);
     public bool IsEmitting => playing;
     public int ParticleCount => count;
+    /// <summary>Motion is owed: the particles only aged lately (far from the view).</summary>
+    internal bool Coasting => skipTime > 0;
     [NotCopied] bool stoppedByDuration;
 
     public void Play()
@@ -51,10 +63,19 @@ public sealed class ParticleSystem : Component, ISlotted
     {
         playing = false;
         stoppedByDuration = false;
-        if (clear) count = 0;
+        if (clear) Empty();
     }
 
-    public void Clear() => count = 0;
+    public void Clear() => Empty();
+
+    void Empty()
+    {
+        count = 0;
+        skipTime = skipGravity = 0;
+        travel = 0f;
+        boundsMin = new Vector2(float.MaxValue);
+        boundsMax = new Vector2(float.MinValue);
+    }
 
     /// <summary>A burst of n particles now, playing or not.</summary>
     public void Emit(int n)
@@ -76,14 +97,14 @@ public sealed class ParticleSystem : Component, ISlotted
         owner?.RemoveParticles(this);
         owner = null;
         playing = false;
-        count = 0;
+        Empty();
     }
 
     void EnsurePool()
     {
         random ??= new RandomSource(Interlocked.Increment(ref seeds));
         int size = Math.Max(1, MaxParticles);
-        if (pool == null || pool.Length != size) { pool = new Particle[size]; count = 0; }
+        if (pool == null || pool.Length != size) { pool = new Particle[size]; Empty(); }
     }
 
     void Spawn()
@@ -93,15 +114,56 @@ public sealed class ParticleSystem : Component, ISlotted
         float speed = look.MinSpeed + (look.MaxSpeed - look.MinSpeed) * random.Value;
         var origin = Transform.Position2;
         if (look.Radius > 0f) origin += random.InsideUnitCircle() * look.Radius;
-        pool[count++] = new Particle
+        var velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+        float life = MathF.Max(0.01f, look.MinLifetime + (look.MaxLifetime - look.MinLifetime) * random.Value);
+        boundsMin = Vector2.Min(boundsMin, origin);
+        boundsMax = Vector2.Max(boundsMax, origin);
+        travel = MathF.Max(travel, MathF.Abs(speed) * life + 0.5f * 9.81f * MathF.Abs(look.Gravity) * life * life);
+        var position = origin;
+        if (skipTime > 0)
         {
-            Position = origin,
-            Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
-            Lifetime = MathF.Max(0.01f, look.MinLifetime + (look.MaxLifetime - look.MinLifetime) * random.Value),
-        };
+            // Born while motion is owed: start it where the catch-up of the whole owed stretch lands it right.
+            float a = (float)skipTime, b = (float)skipGravity;
+            var g = Gravity;
+            position = origin - velocity * a - g * b + g * (a * a);
+            velocity -= g * a;
+        }
+        pool[count++] = new Particle { Position = position, Velocity = velocity, Lifetime = life };
     }
 
-    internal void Simulate(float dt)
+    Vector2 Gravity => new(0f, -9.81f * Look.Gravity);
+
+    /// <summary>Moves every particle by the motion owed since they were last moved.</summary>
+    void CatchUp()
+    {
+        float a = (float)skipTime, b = (float)skipGravity;
+        skipTime = skipGravity = 0;
+        var g = Gravity;
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref pool[i];
+            p.Position += p.Velocity * a + g * b;
+            p.Velocity += g * a;
+            lo = Vector2.Min(lo, p.Position);
+            hi = Vector2.Max(hi, p.Position);
+        }
+        boundsMin = lo;
+        boundsMax = hi;
+    }
+
+    /// <summary>True when no particle, now or later in its life, can be within the view.</summary>
+    bool Beyond(Vector2 min, Vector2 max, float reach)
+    {
+        float r = travel + reach;
+        return boundsMax.X + r < min.X || boundsMin.X - r > max.X || boundsMax.Y + r < min.Y || boundsMin.Y - r > max.Y;
+    }
+
+    float SpriteReach(Sprite sprite) => MathF.Max(sprite.WorldWidth, sprite.WorldHeight) * MathF.Max(Look.StartSize, Look.EndSize);
+
+    /// <summary>One frame; far from the last view seen (when there is one) particles only age.</summary>
+    internal void Simulate(float dt, bool viewKnown, Vector2 viewMin, Vector2 viewMax)
     {
         if (pool == null) return;
         if (playing)
@@ -117,7 +179,25 @@ public sealed class ParticleSystem : Component, ISlotted
             if (!Looping && playTime >= Duration) { playing = false; stoppedByDuration = true; }
         }
         if (dt <= 0f) return;
+        if (count == 0) { Empty(); return; }
+        var sprite = Look.Sprite ?? owner?.WhiteSprite;
+        if (viewKnown && sprite != null && Beyond(viewMin, viewMax, SpriteReach(sprite)) && skipTime < MaxSkip)
+        {
+            skipTime += dt;
+            skipGravity += dt * skipTime;
+            for (int i = 0; i < count;)
+            {
+                ref var p = ref pool[i];
+                p.Age += dt;
+                if (p.Age >= p.Lifetime) { pool[i] = pool[--count]; continue; }
+                i++;
+            }
+            return;
+        }
+        if (skipTime > 0) CatchUp();
         var gravity = new Vector2(0f, -9.81f * Look.Gravity * dt);
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
         for (int i = 0; i < count;)
         {
             ref var p = ref pool[i];
@@ -125,8 +205,12 @@ public sealed class ParticleSystem : Component, ISlotted
             if (p.Age >= p.Lifetime) { pool[i] = pool[--count]; continue; }
             p.Velocity += gravity;
             p.Position += p.Velocity * dt;
+            lo = Vector2.Min(lo, p.Position);
+            hi = Vector2.Max(hi, p.Position);
             i++;
         }
+        boundsMin = lo;
+        boundsMax = hi;
     }
 
     internal void AddTo(SpriteDrawList list, Vector2 min, Vector2 max)
@@ -135,10 +219,12 @@ public sealed class ParticleSystem : Component, ISlotted
         var look = Look;
         var sprite = look.Sprite ?? owner?.WhiteSprite;
         if (sprite == null) return;
+        float reach = SpriteReach(sprite);
+        if (Beyond(min, max, reach)) return;
+        if (skipTime > 0) CatchUp();
         int layer = SortingLayers.IndexOf(SortingLayer);
         if (layer < 0) layer = SortingLayers.DefaultIndex;
         var origin = new Vector2(sprite.PivotX * sprite.Width, (1f - sprite.PivotY) * sprite.Height);
-        float reach = MathF.Max(sprite.WorldWidth, sprite.WorldHeight) * MathF.Max(look.StartSize, look.EndSize);
         for (int i = 0; i < count; i++)
         {
             ref readonly var p = ref pool[i];

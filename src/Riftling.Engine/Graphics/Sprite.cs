@@ -25,5 +25,7 @@ public sealed class Sprite
 
     public float WorldWidth => Width / PixelsPerUnit;
     public float WorldHeight => Height / PixelsPerUnit;
+    /// <summary>Corner to corner in world units: how far the sprite can reach from its pivot.</summary>
+    internal float Diagonal => MathF.Sqrt(Width * Width + Height * Height) / PixelsPerUnit;
     public override string ToString() => Name;
 }

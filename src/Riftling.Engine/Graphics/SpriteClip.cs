@@ -16,5 +16,28 @@ public sealed class SpriteClip
     public bool Loop { get; }
     /// <summary>Seconds for one pass at speed 1.</summary>
     public float Length => Frames.Length / Fps;
+    /// <summary>The frame shown after this many seconds of play at speed 1.</summary>
+    public int FrameAt(float time)
+    {
+        int n = Frames.Length;
+        int f = (int)MathF.Floor(time * Fps + 1e-4f);
+        return Loop ? ((f % n) + n) % n : Math.Clamp(f, 0, n - 1);
+    }
+
+    /// <summary>The largest frame's diagonal in world units, for culling a frame not looked up yet.</summary>
+    internal float MaxDiagonal
+    {
+        get
+        {
+            if (maxDiagonal < 0f)
+            {
+                maxDiagonal = 0f;
+                foreach (var f in Frames) if (f != null) maxDiagonal = MathF.Max(maxDiagonal, f.Diagonal);
+            }
+            return maxDiagonal;
+        }
+    }
+    float maxDiagonal = -1f;
+
     public override string ToString() => Name;
 }

@@ -6,7 +6,7 @@ namespace Riftling.Engine.Graphics;
 /// </summary>
 public sealed class SpriteRenderer : Component, ISlotted
 {
-    public Sprite Sprite;
+    Sprite sprite;
     public Color Color = Color.White;
     /// <summary>Hidden renderers keep running (animation goes on) but draw nothing.</summary>
     public bool Visible = true;
@@ -24,6 +24,25 @@ public sealed class SpriteRenderer : Component, ISlotted
     [NotCopied] internal GraphicsSystem.Place place;
     [NotCopied] internal int cullSlot, drawId, quiet, seenChange;
     [NotCopied] internal long cellKey;
+
+    // An animator's frame not looked up yet: the clip and time it was shown at. It is looked up when the sprite is
+    // read (a draw in view, or game code), so an animation nobody sees costs no lookup and reads as if it had one.
+    internal SpriteClip pendingClip;
+    internal float pendingTime;
+
+    public Sprite Sprite
+    {
+        get { if (pendingClip != null) Resolve(); return sprite; }
+        set { pendingClip = null; sprite = value; }
+    }
+
+    internal void ShowLater(SpriteClip clip, float time) { pendingClip = clip; pendingTime = time; }
+
+    void Resolve()
+    {
+        sprite = pendingClip.Frames[pendingClip.FrameAt(pendingTime)];
+        pendingClip = null;
+    }
 
     public string SortingLayer
     {

@@ -8,6 +8,7 @@ public sealed class Scene
     int count, holes;
     long nextOrder;
     internal readonly ComponentIndex index = new();
+    internal readonly NameIndex names = new(tags: false), tags = new(tags: true);
 
     internal Scene(GameRuntime runtime, string name, int buildIndex)
     {
@@ -46,6 +47,8 @@ public sealed class Scene
         if (count == objects.Length) Array.Resize(ref objects, count * 2);
         go.sceneSlot = count;
         objects[count++] = go;
+        names.Add(go);
+        tags.Add(go);
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++) if (!comps[i].destroyed) index.Add(comps[i]);
         var kids = go.Transform.children;
@@ -61,6 +64,8 @@ public sealed class Scene
         }
         go.sceneSlot = -1;
         go.scene = null;
+        names.Remove(go);
+        tags.Remove(go);
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++) index.Remove(comps[i]);
         var kids = go.Transform.children;
@@ -99,6 +104,8 @@ public sealed class Scene
         Array.Clear(objects, 0, count);
         count = holes = 0;
         index.Clear();
+        names.Clear();
+        tags.Clear();
     }
 
     public T FindObjectOfType<T>(bool includeInactive = false) where T : class =>
@@ -110,34 +117,14 @@ public sealed class Scene
         for (int i = 0; i < all.Count; i++) all[i].GetComponents(results);
     }
 
-    public GameObject Find(string name, bool includeInactive = false)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            var go = objects[i];
-            if (go != null && !go.destroyed && (includeInactive || go.ActiveInHierarchy) && go.Name == name) return go;
-        }
-        return null;
-    }
+    /// <summary>The earliest object in scene order with this name.</summary>
+    public GameObject Find(string name, bool includeInactive = false) => names.First(name, includeInactive);
 
-    public GameObject FindWithTag(string tag)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            var go = objects[i];
-            if (go != null && !go.destroyed && go.ActiveInHierarchy && go.CompareTag(tag)) return go;
-        }
-        return null;
-    }
+    /// <summary>The earliest active object in scene order with this tag.</summary>
+    public GameObject FindWithTag(string tag) => tags.First(tag, false);
 
-    public void FindGameObjectsWithTag(string tag, List<GameObject> results)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            var go = objects[i];
-            if (go != null && !go.destroyed && go.ActiveInHierarchy && go.CompareTag(tag)) results.Add(go);
-        }
-    }
+    /// <summary>Every active object with this tag, appended in scene order.</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> results) => tags.All(tag, false, results);
 
     public override string ToString() => Name;
 }

@@ -76,4 +76,22 @@ public class SpriteCullingTests
         t.Camera.Transform.Position = new Vector3(-3, 0, 0);
         Assert.Equal(expected, Order());
     }
+
+    [Fact]
+    public void Sprites_still_since_they_joined_park_at_the_first_gather_and_one_moved_meanwhile_waits()
+    {
+        var t = new GraphicsTestScene();
+        Crowd(t);
+        t.Renderer(t.Sprite(t.PageA), new Vector3(-2, 0, 0)); // still and in view: parked and drawn once
+        var moved = t.Renderer(t.Sprite(t.PageA), new Vector3(30, -200, 0));
+        moved.Transform.Position = new Vector3(2, 0, 0); // placed after joining: into view
+        Assert.Equal(2, t.Gather().Count);
+        Assert.Equal(61, t.Runtime.Graphics.ParkedCount);
+        for (int i = 1; i < GraphicsSystem.QuietGathers; i++) Assert.Equal(2, t.Gather().Count);
+        Assert.Equal(61, t.Runtime.Graphics.ParkedCount);
+        Assert.Equal(2, t.Gather().Count);
+        Assert.Equal(62, t.Runtime.Graphics.ParkedCount);
+        moved.Transform.Position = new Vector3(-200, 0, 0);
+        Assert.Equal(1, t.Gather().Count);
+    }
 }
