@@ -47,6 +47,7 @@ public sealed class RoutineScheduler
     public void Reserve(int count)
     {
         for (int i = 0; i < count; i++) freeRoutines.Push(new Routine());
+        routines.EnsureCapacity(routines.Count + freeRoutines.Count);
     }
 
     internal void Stop(Component owner, string name)

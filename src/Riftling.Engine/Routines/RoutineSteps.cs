@@ -42,7 +42,11 @@ public sealed class RoutineSteps
     {
         int more = runs - free.Count;
         for (int i = 0; i < more; i++) free.Push(new Body(this));
-        if (more > 0) owner.Runtime?.Routines.Reserve(more);
+        if (more <= 0) return;
+        owner.Runtime?.Routines.Reserve(more);
+        // The owner lists its running routines too; make room there as well.
+        var own = owner.routines ??= new List<Routine>();
+        own.EnsureCapacity(own.Capacity + more);
     }
 
     WaitForSeconds Wait(float seconds)
