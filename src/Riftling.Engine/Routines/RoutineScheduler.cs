@@ -86,8 +86,11 @@ public sealed class RoutineScheduler
         (owner.calls ??= new List<ScheduledCall>()).Add(c);
     }
 
-    /// <summary>Forgets what was bound for a destroyed component.</summary>
-    internal void Forget(Component owner) => owner.boundCalls = null;
+    /// <summary>
+    /// A destroyed component keeps the methods bound for its delayed calls: they are bound to that same
+    /// component, and a pooled copy comes back as it, so its next life binds nothing again.
+    /// </summary>
+    internal void Forget(Component owner) { }
 
     internal void Cancel(Component owner, string name)
     {
