@@ -19,11 +19,13 @@ public sealed class RoutineSteps
     int waitCount;
 
     /// <param name="name">The name the runs go by, so stopping the owner's routine by that name stops them.</param>
-    public RoutineSteps(Component owner, string name, Func<int, float> step)
+    /// <param name="prewarm">Runs to make ahead (see <see cref="Prewarm"/>).</param>
+    public RoutineSteps(Component owner, string name, Func<int, float> step, int prewarm = 0)
     {
         this.owner = owner ?? throw new ArgumentNullException(nameof(owner));
         this.name = name;
         this.step = step ?? throw new ArgumentNullException(nameof(step));
+        if (prewarm > 0) Prewarm(prewarm);
     }
 
     /// <summary>Starts one more run now: step 0 happens at once, as a routine's first part does.</summary>

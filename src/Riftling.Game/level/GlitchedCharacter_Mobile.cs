@@ -30,16 +30,7 @@ public class GlitchedCharacter_Mobile : Component
 
     // A copy starts every frame the vortex opens (about 90 overlap): their runs are reused, made ahead once.
     [NotCopied(KeptWhenPooled = true)] RoutineSteps glitch;
-    RoutineSteps Glitch
-    {
-        get
-        {
-            if (glitch != null) return glitch;
-            glitch = new RoutineSteps(this, nameof(GlitchedPlayer), GlitchedPlayerStep);
-            glitch.Prewarm(100);
-            return glitch;
-        }
-    }
+    RoutineSteps Glitch => glitch ??= new RoutineSteps(this, nameof(GlitchedPlayer), GlitchedPlayerStep, prewarm: 100);
 
     float GlitchedPlayerStep(int i)
     {

@@ -202,16 +202,7 @@ public partial class PlayerController_Mobile
 
     // A copy starts every frame the vortex opens (about 90 overlap): their runs are reused, made ahead once.
     [NotCopied(KeptWhenPooled = true)] RoutineSteps intro;
-    RoutineSteps Intro
-    {
-        get
-        {
-            if (intro != null) return intro;
-            intro = new RoutineSteps(this, nameof(VortexIntro), VortexIntroStep);
-            intro.Prewarm(100);
-            return intro;
-        }
-    }
+    RoutineSteps Intro => intro ??= new RoutineSteps(this, nameof(VortexIntro), VortexIntroStep, prewarm: 100);
 
     float VortexIntroStep(int i)
     {
