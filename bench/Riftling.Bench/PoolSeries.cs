@@ -39,6 +39,52 @@ public static class PoolSeries
                 if (pooled && r.mean > 0) met = false;
             }
         Console.WriteLine(met ? "goal met: 0 B a frame in steady play" : "goal missed: steady play still allocates");
+        RoutineStarts();
+    }
+
+    /// <summary>A routine started every frame, three overlapping: bytes a start as an iterator and as steps. Goal: steps 0 B.</summary>
+    static void RoutineStarts()
+    {
+        const int frames = 600;
+        using var rt = new GameRuntime(new MemoryStore());
+        var go = new GameObject("starter");
+        var s = go.AddComponent<Starter>();
+        rt.Scenes.ActiveScene.Add(go);
+        double Measure(bool steps)
+        {
+            for (int f = 0; f < 60; f++) { s.Begin(steps); rt.Step(1f / 60f); }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < frames; f++) { s.Begin(steps); rt.Step(1f / 60f); }
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        }
+        double iterated = Measure(false), stepped = Measure(true);
+        Console.WriteLine($"routine start: iterator {iterated:F1} B, steps {stepped:F1} B");
+        Console.WriteLine(stepped == 0 ? "goal met: a steps routine starts for 0 B" : "goal missed: a steps routine start allocates");
+    }
+
+    sealed class Starter : Component
+    {
+        RoutineSteps steps;
+        public int Count;
+
+        public void Begin(bool asSteps)
+        {
+            if (asSteps) (steps ??= new RoutineSteps(this, nameof(Body), Step)).Start();
+            else StartCoroutine(nameof(Body));
+        }
+
+        public System.Collections.IEnumerator Body()
+        {
+            Count++;
+            yield return new WaitForSeconds(0.02f);
+            yield return null;
+        }
+
+        float Step(int i)
+        {
+            if (i == 0) { Count++; return 0.02f; }
+            return i == 1 ? 0f : -1f;
+        }
     }
 
     static (double mean, long worst, int allocating, double all) Play(string scene, string script, int frames, bool pooled)

@@ -2,14 +2,15 @@ namespace Riftling.Engine.Audio;
 
 /// <summary>
 /// Plays nothing, but keeps time: a voice lasts its clip's length (a loop until stopped), and every
-/// request is recorded with its final volume, for headless runs and tests to ask about.
+/// request is recorded with its final volume, for headless runs and tests to ask about. The record is a
+/// ring of the latest requests made once, so a long headless run neither grows it nor allocates for it.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     struct Voice { public int Id; public float Remaining; public bool Loop; public float Volume; }
 
     readonly List<Voice> voices = new();
-    readonly List<PlayedSound> played = new();
+    readonly PlayedRecord played = new(2048);
     int nextId;
 
     public string Name => "silent";
@@ -18,8 +19,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     public float MusicVolume { get; private set; }
     public bool IsMusicPlaying => Music != null;
     public int ActiveVoiceCount => voices.Count;
-    /// <summary>Keeps the record from growing without end in long runs.</summary>
-    public int RecordCapacity { get; set; } = 10000;
+    /// <summary>How many of the latest requests the record keeps; changing it keeps the latest that fit.</summary>
+    public int RecordCapacity { get => played.Capacity; set => played.Resize(value); }
 
     public void ClearRecord() => played.Clear();
 
@@ -32,7 +33,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         return id;
     }
 
-    void Record(PlayedSound s) { if (played.Count < RecordCapacity) played.Add(s); }
+    void Record(PlayedSound s) => played.Add(s);
 
     public void Stop(int voice)
     {

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Riftling.Engine;
 
-/// <summary>A running timed routine. Nested routines run on its own stack.</summary>
+/// <summary>
+/// A running timed routine. Nested routines run on its own stack. Once it ends, the scheduler reuses the
+/// record for a later routine, so hold it only while the routine runs.
+/// </summary>
 public sealed class Routine
 {
     internal Component owner;
@@ -12,6 +15,8 @@ public sealed class Routine
     internal double wakeGameTime, wakeRealTime;
     internal Func<bool> until;
     internal Routine waitingOn;
+    // Counts the record's uses, so a wait on a routine that ended and whose record moved on still ends.
+    internal int use, waitingOnUse;
     internal bool done;
 
     public bool IsDone => done;

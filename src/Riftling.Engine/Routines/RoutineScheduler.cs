@@ -5,6 +5,8 @@ namespace Riftling.Engine;
 /// <summary>
 /// Runs timed routines and delayed calls. They wait in game time, so a paused game stands still,
 /// and they resume after the every-frame calls. A routine stops with its object's deactivation.
+/// Routine records and their stacks are reused once a routine ends, so starting one allocates nothing
+/// but the body it runs.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -13,6 +15,7 @@ public sealed class RoutineScheduler
     readonly List<ScheduledCall> calls = new();
     // Delayed calls recur (a hazard re-arms itself after every touch): their records and bound methods are reused.
     readonly Stack<ScheduledCall> freeCalls = new();
+    readonly Stack<Routine> freeRoutines = new();
 
     internal RoutineScheduler(GameRuntime runtime) { this.runtime = runtime; }
 
@@ -20,14 +23,16 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, string name, IEnumerator body)
     {
-        var r = new Routine { owner = owner, name = name };
-        if (body == null) { r.done = true; return r; }
+        if (body == null) return new Routine { owner = owner, name = name, done = true };
         if (!owner.gameObject.ActiveInHierarchy)
         {
             runtime.Log.Error($"Routine '{name}' cannot start: '{owner.Name}' is inactive.");
-            r.done = true;
-            return r;
+            (body as IReusableRoutine)?.Ended();
+            // A refused start is rare; its record is never reused, so the caller may keep it.
+            return new Routine { owner = owner, name = name, done = true };
         }
+        var r = freeRoutines.Count > 0 ? freeRoutines.Pop() : new Routine();
+        r.owner = owner; r.name = name; r.done = false;
         r.stack.Push(body);
         routines.Add(r);
         // Each component also keeps its own, so stopping by owner never searches every routine.
@@ -36,6 +41,13 @@ public sealed class RoutineScheduler
         own.Add(r);
         Advance(r);
         return r;
+    }
+
+    /// <summary>Makes this many more routine records ahead, so that many routines at once allocate nothing later.</summary>
+    public void Reserve(int count)
+    {
+        for (int i = 0; i < count; i++) freeRoutines.Push(new Routine());
+        routines.EnsureCapacity(routines.Count + freeRoutines.Count);
     }
 
     internal void Stop(Component owner, string name)
@@ -74,8 +86,11 @@ public sealed class RoutineScheduler
         (owner.calls ??= new List<ScheduledCall>()).Add(c);
     }
 
-    /// <summary>Forgets what was bound for a destroyed component.</summary>
-    internal void Forget(Component owner) => owner.boundCalls = null;
+    /// <summary>
+    /// A destroyed component keeps the methods bound for its delayed calls: they are bound to that same
+    /// component, and a pooled copy comes back as it, so its next life binds nothing again.
+    /// </summary>
+    internal void Forget(Component owner) { }
 
     internal void Cancel(Component owner, string name)
     {
@@ -104,7 +119,7 @@ public sealed class RoutineScheduler
             if (r.done) continue;
             if (r.owner.destroyed || r.owner.destroyQueued) { r.done = true; continue; }
             if (r.waitFrame >= frame || now < r.wakeGameTime || real < r.wakeRealTime) continue;
-            if (r.waitingOn != null && !r.waitingOn.done) continue;
+            if (r.waitingOn != null && !r.waitingOn.done && r.waitingOn.use == r.waitingOnUse) continue;
             if (r.until != null && !Check(r)) continue;
             Advance(r);
         }
@@ -119,7 +134,14 @@ public sealed class RoutineScheduler
             try { c.action(); }
             catch (Exception e) { runtime.ReportException(c.owner, c.name, e); }
         }
-        routines.RemoveAll(static r => r.done);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (!r.done) { routines[kept++] = r; continue; }
+            Recycle(r);
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
         int w = 0;
         for (int i = 0; i < calls.Count; i++)
         {
@@ -130,6 +152,15 @@ public sealed class RoutineScheduler
             freeCalls.Push(c);
         }
         calls.RemoveRange(w, calls.Count - w);
+    }
+
+    void Recycle(Routine r)
+    {
+        r.owner.routines?.Remove(r);
+        while (r.stack.Count > 0) (r.stack.Pop() as IReusableRoutine)?.Ended();
+        r.owner = null; r.name = null; r.until = null; r.waitingOn = null;
+        r.use++;
+        freeRoutines.Push(r);
     }
 
     bool Check(Routine r)
@@ -148,14 +179,14 @@ public sealed class RoutineScheduler
             while (r.stack.Count > 0 && !r.done)
             {
                 var top = r.stack.Peek();
-                if (!top.MoveNext()) { r.stack.Pop(); continue; }
+                if (!top.MoveNext()) { (r.stack.Pop() as IReusableRoutine)?.Ended(); continue; }
                 switch (top.Current)
                 {
                     case null: return;
                     case WaitForSeconds w: r.wakeGameTime = time.TimeAsDouble + w.Seconds; return;
                     case WaitForSecondsRealtime w: r.wakeRealTime = time.RealtimeSinceStartup + w.Seconds; return;
                     case WaitUntil w: r.until = w.Condition; return;
-                    case Routine other: r.waitingOn = other; return;
+                    case Routine other: r.waitingOn = other; r.waitingOnUse = other.use; return;
                     case IEnumerator nested: r.stack.Push(nested); continue;
                     default: return; // anything else waits one frame
                 }

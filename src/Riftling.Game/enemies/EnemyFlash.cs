@@ -1,4 +1,3 @@
-using System.Collections;
 using Riftling.Engine;
 using Riftling.Engine.Graphics;
 
@@ -7,15 +6,14 @@ namespace Riftling.Game;
 /// <summary>The hurt flash both enemy health generations play: three dark and two lit phases, ending lit.</summary>
 public static class EnemyFlash
 {
-    /// <summary>The body is looked up at each phase, so a sprite swapped in mid-flash flashes too.</summary>
-    public static IEnumerator Blink(Component enemy, float phase, GameObject thorns)
+    /// <summary>
+    /// Step i of the flash (see RoutineSteps): dark on even steps, lit on odd ones, a phase between each, lit
+    /// at the end. The body is looked up at each phase, so a sprite swapped in mid-flash flashes too.
+    /// </summary>
+    public static float Step(Component enemy, GameObject thorns, int i, float phase)
     {
-        Show(enemy, thorns, false); yield return new WaitForSeconds(phase);
-        Show(enemy, thorns, true); yield return new WaitForSeconds(phase);
-        Show(enemy, thorns, false); yield return new WaitForSeconds(phase);
-        Show(enemy, thorns, true); yield return new WaitForSeconds(phase);
-        Show(enemy, thorns, false); yield return new WaitForSeconds(phase);
-        Show(enemy, thorns, true);
+        Show(enemy, thorns, i % 2 == 1);
+        return i < 5 ? phase : -1f;
     }
 
     static void Show(Component enemy, GameObject thorns, bool visible)

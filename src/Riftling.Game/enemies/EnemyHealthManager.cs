@@ -29,7 +29,7 @@ public class EnemyHealthManager : Component
     {
         enemyHealth -= damageToGive;
         SoundManager.SoundPlay(Fly ? DeadSfx : knockBackSfx);
-        StartCoroutine(nameof(HurtBlinker));
+        HurtBlink.Start();
     }
 
     protected override void Update()
@@ -43,5 +43,10 @@ public class EnemyHealthManager : Component
     }
 
     /// <summary>Three dark and two lit phases, ending lit; the thorns blink along.</summary>
-    public IEnumerator HurtBlinker() => EnemyFlash.Blink(this, _lengthOfTimeToFlash, Enemy_TH ? thorns : null);
+    public IEnumerator HurtBlinker() => HurtBlink.Next();
+
+    // Every hit starts a flash; its runs are reused, so a hit allocates nothing.
+    [NotCopied(KeptWhenPooled = true)] RoutineSteps hurtBlink;
+    RoutineSteps HurtBlink => hurtBlink ??= new RoutineSteps(this, nameof(HurtBlinker), HurtBlinkStep);
+    float HurtBlinkStep(int i) => EnemyFlash.Step(this, Enemy_TH ? thorns : null, i, _lengthOfTimeToFlash);
 }

@@ -65,7 +65,7 @@ public class Door_Mobile : MonoCache
         var scale = Transform.LocalScale;
         Transform.LocalScale = scale + (targetScale - scale) * t;
 
-        if (isInGame && playerInZone) StartCoroutine(nameof(GoLevelSelect));
+        if (isInGame && playerInZone) ExitSteps.Start();
 
         RunDueOpenSteps();
         if (openDoor) AddOpenStep(Time.TimeAsDouble + OpenDelay);
@@ -111,33 +111,57 @@ public class Door_Mobile : MonoCache
         OpenStep();
     }
 
-    public IEnumerator CloseDoor()
-    {
-        targetScale = new Vector3(minScale, minScale, minScale);
-        yield return new WaitForSeconds(0.5f);
-        Transform.LocalScale = Vector3.Zero;
-        if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
-        yield return new WaitForSeconds(0.5f);
-        if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
-        yield return new WaitForSeconds(2f);
-        openDoor = false;
-        closeDoor = false;
-    }
+    /// <summary>The close: the door shrinks, vanishes with its effect, and two seconds later is done.</summary>
+    public IEnumerator CloseDoor() => CloseSteps.Next();
 
     /// <summary>The exit: win sound, the player taken out, the door closed, then the level finished.</summary>
-    public IEnumerator GoLevelSelect()
+    public IEnumerator GoLevelSelect() => ExitSteps.Next();
+
+    // The exit starts every frame the player stands in the door; the runs are reused.
+    [NotCopied(KeptWhenPooled = true)] RoutineSteps closeSteps, exitSteps;
+    RoutineSteps CloseSteps => closeSteps ??= new RoutineSteps(this, nameof(CloseDoor), CloseDoorStep);
+    RoutineSteps ExitSteps => exitSteps ??= new RoutineSteps(this, nameof(GoLevelSelect), GoLevelSelectStep);
+
+    float CloseDoorStep(int i)
     {
-        SoundManager.SoundPlay(Win);
-        spawnTraveller = true;
-        yield return new WaitForSeconds(0.001f);
-        player.GameObject.SetActive(false);
-        player.controllerActive = false;
-        player.Enabled = false;
-        yield return new WaitForSeconds(1f);
-        StartCoroutine(nameof(CloseDoor));
-        if (vortexSound != null) vortexSound.SetActive(false);
-        yield return new WaitForSeconds(changeSceneDelay);
-        if (gameManager != null) gameManager.GameFinish();
-        else olderManager?.youWin();
+        switch (i)
+        {
+            case 0: targetScale = new Vector3(minScale, minScale, minScale); return 0.5f;
+            case 1:
+                Transform.LocalScale = Vector3.Zero;
+                if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
+                return 0.5f;
+            case 2:
+                if (vortexCloseEffect != null) vortexCloseEffect.SetActive(true);
+                return 2f;
+            default:
+                openDoor = false;
+                closeDoor = false;
+                return -1f;
+        }
+    }
+
+    float GoLevelSelectStep(int i)
+    {
+        switch (i)
+        {
+            case 0:
+                SoundManager.SoundPlay(Win);
+                spawnTraveller = true;
+                return 0.001f;
+            case 1:
+                player.GameObject.SetActive(false);
+                player.controllerActive = false;
+                player.Enabled = false;
+                return 1f;
+            case 2:
+                CloseSteps.Start();
+                if (vortexSound != null) vortexSound.SetActive(false);
+                return changeSceneDelay;
+            default:
+                if (gameManager != null) gameManager.GameFinish();
+                else olderManager?.youWin();
+                return -1f;
+        }
     }
 }

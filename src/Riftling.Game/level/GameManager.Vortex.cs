@@ -15,26 +15,49 @@ public partial class GameManager : MonoCache, IOpeningVortex
     Rigidbody2D playerBody;
 
     /// <summary>Opening phase: the vortex grows after a moment, and a second later the close begins.</summary>
-    public IEnumerator OpenVortex()
-    {
-        yield return new WaitForSeconds(0.3f);
-        targetScale = new Vector3(maxScale, maxScale, maxScale);
-        yield return new WaitForSeconds(1f);
-        closeTheVortex = true;
-    }
+    public IEnumerator OpenVortex() => OpenSteps.Next();
 
     /// <summary>Closing phase: hides the glitched figure, shrinks the vortex and shows the closing effect.</summary>
-    public IEnumerator CloseVortex()
+    public IEnumerator CloseVortex() => CloseSteps.Next();
+
+    // A tick starts a copy of a phase, so some 200 copies overlap over a level's opening: their runs are reused,
+    // and made ahead while the level loads.
+    [NotCopied(KeptWhenPooled = true)] RoutineSteps openSteps, closeSteps;
+    RoutineSteps OpenSteps => openSteps ??= new RoutineSteps(this, nameof(OpenVortex), OpenVortexStep);
+    RoutineSteps CloseSteps => closeSteps ??= new RoutineSteps(this, nameof(CloseVortex), CloseVortexStep);
+
+    /// <summary>Makes the phases' runs ahead: the opening lasts 1.3 s and the close 2 s, a copy a frame.</summary>
+    void PrewarmVortex()
     {
-        glitchCharacter.Enabled = false;
-        glitchCharacter.GameObject.SetActive(false);
-        yield return new WaitForSeconds(0.5f);
-        targetScale = new Vector3(minScale, minScale, minScale);
-        yield return new WaitForSeconds(0.5f);
-        Vortex.Transform.LocalScale = Vector3.Zero;
-        vortexCloseEffect.SetActive(true);
-        yield return new WaitForSeconds(1f);
-        closeTheVortex = false;
+        OpenSteps.Prewarm(90);
+        CloseSteps.Prewarm(130);
+    }
+
+    float OpenVortexStep(int i)
+    {
+        switch (i)
+        {
+            case 0: return 0.3f;
+            case 1: targetScale = new Vector3(maxScale, maxScale, maxScale); return 1f;
+            default: closeTheVortex = true; return -1f;
+        }
+    }
+
+    float CloseVortexStep(int i)
+    {
+        switch (i)
+        {
+            case 0:
+                glitchCharacter.Enabled = false;
+                glitchCharacter.GameObject.SetActive(false);
+                return 0.5f;
+            case 1: targetScale = new Vector3(minScale, minScale, minScale); return 0.5f;
+            case 2:
+                Vortex.Transform.LocalScale = Vector3.Zero;
+                vortexCloseEffect.SetActive(true);
+                return 1f;
+            default: closeTheVortex = false; return -1f;
+        }
     }
 
     /// <summary>The vortex part of the tick, run while the level opens with the vortex.</summary>
@@ -48,7 +71,7 @@ public partial class GameManager : MonoCache, IOpeningVortex
 
         if (openTheVortex)
         {
-            StartCoroutine(nameof(OpenVortex));
+            OpenSteps.Start();
             player.controllerActive = false;
             playerBody ??= player.GetComponent<Rigidbody2D>();
             // Holding Y only: this also lifts the rotation freeze until the close restores it.
@@ -59,7 +82,7 @@ public partial class GameManager : MonoCache, IOpeningVortex
         if (closeTheVortex)
         {
             openTheVortex = false;
-            StartCoroutine(nameof(CloseVortex));
+            CloseSteps.Start();
             player.UnfreezeConstraints();
         }
         else StopCoroutine(nameof(CloseVortex));

@@ -81,6 +81,7 @@ public partial class GameManager : MonoCache
         if (player != null && player.vortexIntro)
         {
             openTheVortex = true;
+            PrewarmVortex();
             ownSource?.PlayOneShot(vortexSfx, GlobalValue.VolumeSound);
         }
     }

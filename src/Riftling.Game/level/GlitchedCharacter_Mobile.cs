@@ -22,14 +22,23 @@ public class GlitchedCharacter_Mobile : Component
         float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
         var scale = Transform.LocalScale;
         Transform.LocalScale = scale + (targetScale - scale) * t;
-        if (vortex != null && vortex.IsOpening) StartCoroutine(nameof(GlitchedPlayer));
+        if (vortex != null && vortex.IsOpening) Glitch.Start();
     }
 
-    public IEnumerator GlitchedPlayer()
+    /// <summary>Grows after half a second, and is shown whole a second later.</summary>
+    public IEnumerator GlitchedPlayer() => Glitch.Next();
+
+    // A copy starts every frame the vortex opens (about 90 overlap): their runs are reused, made ahead once.
+    [NotCopied(KeptWhenPooled = true)] RoutineSteps glitch;
+    RoutineSteps Glitch => glitch ??= new RoutineSteps(this, nameof(GlitchedPlayer), GlitchedPlayerStep, prewarm: 100);
+
+    float GlitchedPlayerStep(int i)
     {
-        yield return new WaitForSeconds(0.5f);
-        targetScale = new Vector3(maxScale, maxScale, maxScale);
-        yield return new WaitForSeconds(1f);
-        Transform.LocalScale = Vector3.One;
+        switch (i)
+        {
+            case 0: return 0.5f;
+            case 1: targetScale = new Vector3(maxScale, maxScale, maxScale); return 1f;
+            default: Transform.LocalScale = Vector3.One; return -1f;
+        }
     }
 }

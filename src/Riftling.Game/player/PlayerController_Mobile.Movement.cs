@@ -31,7 +31,7 @@ public partial class PlayerController_Mobile
             float t = Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f);
             var s = Transform.LocalScale;
             Transform.LocalScale = s + (targetScale - s) * t;
-            if (vortex != null && vortex.IsOpening) StartCoroutine(nameof(VortexIntro));
+            if (vortex != null && vortex.IsOpening) Intro.Start();
         }
 
         if (isInGame && AnyWeaponOwned()
@@ -155,7 +155,7 @@ public partial class PlayerController_Mobile
     {
         OnShot = false;
         Shoot();
-        StartCoroutine(nameof(ShootCounter));
+        ShotCounter.Start();
         SoundManager.SoundPlay(shotSfx);
         myAnim.SetTrigger("Fire");
         if (shootShake) ShakeController.ShakeCamera(0.4f, 0.1f);
@@ -180,21 +180,40 @@ public partial class PlayerController_Mobile
         if (wp0FireBall != null) Instantiate(wp0FireBall, weapon0FirePoint.Position, weapon0FirePoint.Rotation);
     }
 
-    public IEnumerator ShootCounter()
+    /// <summary>The shot pose for a tenth of a second, then the next shot after DelayShot.</summary>
+    public IEnumerator ShootCounter() => ShotCounter.Next();
+
+    // Started on every basic shot; its runs are reused, so a shot allocates nothing.
+    [NotCopied(KeptWhenPooled = true)] RoutineSteps shotCounter;
+    RoutineSteps ShotCounter => shotCounter ??= new RoutineSteps(this, nameof(ShootCounter), ShootCounterStep);
+
+    float ShootCounterStep(int i)
     {
-        weapon0Shooting = true;
-        yield return new WaitForSeconds(0.1f);
-        weapon0Shooting = false;
-        yield return new WaitForSeconds(DelayShot);
-        OnShot = true;
+        switch (i)
+        {
+            case 0: weapon0Shooting = true; return 0.1f;
+            case 1: weapon0Shooting = false; return DelayShot;
+            default: OnShot = true; return -1f;
+        }
     }
 
-    public IEnumerator VortexIntro()
+    /// <summary>Grows after half a second; a second later the hero is whole and under control.</summary>
+    public IEnumerator VortexIntro() => Intro.Next();
+
+    // A copy starts every frame the vortex opens (about 90 overlap): their runs are reused, made ahead once.
+    [NotCopied(KeptWhenPooled = true)] RoutineSteps intro;
+    RoutineSteps Intro => intro ??= new RoutineSteps(this, nameof(VortexIntro), VortexIntroStep, prewarm: 100);
+
+    float VortexIntroStep(int i)
     {
-        yield return new WaitForSeconds(0.5f);
-        targetScale = new Vector3(maxScale, maxScale, maxScale);
-        yield return new WaitForSeconds(1f);
-        controllerActive = true;
-        Transform.LocalScale = Vector3.One;
+        switch (i)
+        {
+            case 0: return 0.5f;
+            case 1: targetScale = new Vector3(maxScale, maxScale, maxScale); return 1f;
+            default:
+                controllerActive = true;
+                Transform.LocalScale = Vector3.One;
+                return -1f;
+        }
     }
 }
