@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
         public Collider A, B;
         // The colliders' objects and their bodies' objects: a collider keeps its body for as long as it has a pair.
         public GameObject ObjectA, ObjectB, BodyA, BodyB;
+        public Hearers HearA, HearB, HearBodyA, HearBodyB;
         public long Key;
         public bool Trigger, Ending, EnterDelivered;
         public int Serial, ConfirmBy;
@@ -154,12 +155,8 @@ public sealed partial class PhysicsWorld
             // Serials are never reused: the pair still in its slot is the one gathered; a handler may have moved it.
             int slot = staySlots[i];
             if ((slot >= pairCount || pairs[slot].Serial != staySerials[i]) && !pairSlots.TryGetValue(stayKeys[i], out slot)) continue;
-            var p = pairs[slot];
-            if (p.Serial != staySerials[i] || p.Ending) continue;
-            CallTrigger(p.ObjectA, p.B, TriggerStayName, false);
-            if (p.BodyA != null && p.BodyA != p.ObjectA) CallTrigger(p.BodyA, p.B, TriggerStayName, false);
-            CallTrigger(p.ObjectB, p.A, TriggerStayName, false);
-            if (p.BodyB != null && p.BodyB != p.ObjectB) CallTrigger(p.BodyB, p.A, TriggerStayName, false);
+            if (pairs[slot].Serial != staySerials[i] || pairs[slot].Ending) continue;
+            DeliverStay(slot);
         }
 
         for (int i = 0; i < n; i++)

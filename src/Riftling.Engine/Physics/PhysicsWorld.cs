@@ -82,7 +82,12 @@ public sealed partial class PhysicsWorld
     {
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
         Sync(false);
-        for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var link = bodies[i];
+            BeforeStep(link, dt);
+            RememberStart(i, link);
+        }
         Stepping = true;
         try { world.Step(dt); }
         finally { Stepping = false; }
@@ -91,12 +96,19 @@ public sealed partial class PhysicsWorld
         {
             bodies.Sort(depthOrder);
             bodiesUnsorted = false;
-            for (int i = 0; i < bodies.Count; i++) Remember(i, bodies[i]);
+            for (int i = 0; i < bodies.Count; i++) { Remember(i, bodies[i]); RememberStart(i, bodies[i]); }
         }
-        // A body that slept through the step at the root is passed over from the body alone, without its link.
+        // A body that slept through the step, or a plain one that ended it where it began, is passed over from the
+        // body alone: AfterStep would find nothing to do, and its link is not reached.
         var pass = stepPass;
         for (int i = 0; i < bodies.Count; i++)
-            if (pass[i].Visit || pass[i].Body.Awake) AfterStep(bodies[i]);
+        {
+            ref var e = ref pass[i];
+            var b = e.Body;
+            if (!e.Visit && !b.Awake) continue;
+            if (e.Plain && b.Position == e.StartPosition && b.Rotation == e.StartRotation) continue;
+            AfterStep(bodies[i]);
+        }
         Array.Clear(pass, 0, bodies.Count);
         ConfirmRebuiltPairs();
     }
@@ -290,7 +302,9 @@ public sealed partial class PhysicsWorld
     struct StepEntry
     {
         public Body Body;
-        public bool Visit;
+        public bool Visit, Plain;
+        public nkast.Aether.Physics2D.Common.Vector2 StartPosition;
+        public float StartRotation;
     }
 
     StepEntry[] stepPass = new StepEntry[64];
@@ -304,6 +318,18 @@ public sealed partial class PhysicsWorld
         if (i >= stepPass.Length) Array.Resize(ref stepPass, Math.Max(bodies.Capacity, stepPass.Length * 2));
         stepPass[i].Body = link.Body;
         stepPass[i].Visit = link.AwakeAtStart || link.Targeted || link.MovingThisStep || link.Depth != 0;
+    }
+
+    /// <summary>
+    /// Notes where the step starts from and whether the body is plain (at the root, no kinematic move, no frozen
+    /// axis): a plain body that ends the step where it began needs nothing written back.
+    /// </summary>
+    void RememberStart(int i, BodyLink link)
+    {
+        ref var e = ref stepPass[i];
+        e.Plain = !link.MovingThisStep && link.Depth == 0 && (link.Constraints & RigidbodyConstraints2D.FreezePosition) == 0;
+        e.StartPosition = link.StepStartPosition;
+        e.StartRotation = link.StepStartRotation;
     }
 
     void AfterStep(BodyLink link)
