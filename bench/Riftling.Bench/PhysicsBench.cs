@@ -156,8 +156,6 @@ public class PhysicsBench
         runtime.Physics.DeliverEvents();
     }
 
-    public void AetherOnly() => runtime.Physics.Aether.Step(0.02f);
-
     [Benchmark]
     public void SyncOnly() => runtime.Physics.SyncForStep();
 

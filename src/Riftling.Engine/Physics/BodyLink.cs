@@ -29,6 +29,8 @@ internal sealed class BodyLink
     public bool Continuous;
     /// <summary>A collider of this body changed layer, material or place against it since they were last looked at.</summary>
     public bool CheckDue = true;
+    /// <summary>Place in the world's list of bodies, as of the last notes made for the step.</summary>
+    public int Slot;
     /// <summary>A static waiting in the world's list of statics to look at before the next step.</summary>
     public bool Queued;
 }

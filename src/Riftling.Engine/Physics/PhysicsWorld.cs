@@ -84,9 +84,12 @@ public sealed partial class PhysicsWorld
         Sync(false);
         for (int i = 0; i < bodies.Count; i++)
         {
+            ref var e = ref stepPass[i];
+            if (!e.AwakeAtStart && !e.Loud) continue; // BeforeStep would find nothing to do, its notes stand
             var link = bodies[i];
             BeforeStep(link, dt);
             RememberStart(i, link);
+            e.Loud = Loud(link);
         }
         Stepping = true;
         try { world.Step(dt); }
@@ -96,7 +99,7 @@ public sealed partial class PhysicsWorld
         {
             bodies.Sort(depthOrder);
             bodiesUnsorted = false;
-            for (int i = 0; i < bodies.Count; i++) { Remember(i, bodies[i]); RememberStart(i, bodies[i]); }
+            RebuildPass();
         }
         // A body that slept through the step, or a plain one that ended it where it began, is passed over from the
         // body alone: AfterStep would find nothing to do, and its link is not reached.
@@ -109,7 +112,6 @@ public sealed partial class PhysicsWorld
             if (e.Plain && b.Position == e.StartPosition && b.Rotation == e.StartRotation) continue;
             AfterStep(bodies[i]);
         }
-        Array.Clear(pass, 0, bodies.Count);
         ConfirmRebuiltPairs();
     }
 
@@ -141,8 +143,18 @@ public sealed partial class PhysicsWorld
         // while none of its colliders changed layer, material or place against it (they say so when they do).
         int nb = bodies.Count;
         int bodyFrom = nb * staticSlice / StaticSlices, bodyTo = nb * (staticSlice + 1) / StaticSlices;
+        if (passStale) RebuildPass();
+        // With nothing moved by code and no material edited, a quiet body that sleeps or wakes as it did at the last
+        // step has nothing to sync: its notes say so without reaching its link.
+        bool quick = !full && !codeMoved && !materialsEdited;
+        int noted = bodies.Count;
         for (int i = 0; i < bodies.Count; i++)
         {
+            if (quick && i < noted && !passStale)
+            {
+                ref var e = ref stepPass[i];
+                if (!e.Loud && e.AwakeAtStart == e.Body.Awake) { e.Visit = e.AwakeAtStart; continue; }
+            }
             var link = bodies[i];
             if (codeMoved && link.Transform.WorldChangeCount != link.SeenChange) SyncMoved(link);
             link.AwakeAtStart = link.Body.Awake;
@@ -153,7 +165,9 @@ public sealed partial class PhysicsWorld
                 link.CheckDue = false;
                 CheckColliders(link);
             }
+            if (i < stepPass.Length && Loud(link)) stepPass[i].Loud = true; // a new parent, say
         }
+        if (passStale) RebuildPass(); // bodies came while syncing
         staticSlice = (staticSlice + 1) % StaticSlices;
         // Statics tell the world when they change; only an edit of a shared material, or a full sync, looks at all.
         if (full || materialsEdited)
@@ -189,7 +203,7 @@ public sealed partial class PhysicsWorld
             if (comps[i] is not Collider c) continue;
             var link = c.link;
             if (link == null) continue;
-            if (link.Rigidbody != null) { link.CheckDue = true; continue; }
+            if (link.Rigidbody != null) { link.CheckDue = true; MarkLoud(link); continue; }
             if (link.Queued) continue;
             link.Queued = true;
             staticsChanged.Add(link);
@@ -302,12 +316,44 @@ public sealed partial class PhysicsWorld
     struct StepEntry
     {
         public Body Body;
+        /// <summary>Equal to the link's own AwakeAtStart at all times.</summary>
+        public bool AwakeAtStart;
+        /// <summary>
+        /// Something may need the link's attention: a move target, a kinematic move, a parent, colliders to check, new
+        /// constraints. Never false while one of those holds; set whenever one may have begun.
+        /// </summary>
+        public bool Loud;
         public bool Visit, Plain;
         public nkast.Aether.Physics2D.Common.Vector2 StartPosition;
         public float StartRotation;
     }
 
     StepEntry[] stepPass = new StepEntry[64];
+    // The bodies list changed since the notes were made: they are made again before they are read.
+    bool passStale = true;
+
+    static bool Loud(BodyLink link) => link.Targeted || link.MovingThisStep || link.Depth != 0 || link.CheckDue;
+
+    void RebuildPass()
+    {
+        passStale = false;
+        if (stepPass.Length < bodies.Count) stepPass = new StepEntry[Math.Max(bodies.Capacity, stepPass.Length * 2)];
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var link = bodies[i];
+            link.Slot = i;
+            Remember(i, link);
+            RememberStart(i, link);
+            stepPass[i].Loud = Loud(link);
+        }
+        Array.Clear(stepPass, bodies.Count, stepPass.Length - bodies.Count);
+    }
+
+    /// <summary>Something about the body may need its link looked at: its notes stop vouching for it.</summary>
+    internal void MarkLoud(BodyLink link)
+    {
+        if (!passStale && link.Slot < bodies.Count && bodies[link.Slot] == link) stepPass[link.Slot].Loud = true;
+    }
 
     /// <summary>
     /// Notes whether the body needs the pass after the step whatever the step does (a superset of AfterStep's own
@@ -317,6 +363,7 @@ public sealed partial class PhysicsWorld
     {
         if (i >= stepPass.Length) Array.Resize(ref stepPass, Math.Max(bodies.Capacity, stepPass.Length * 2));
         stepPass[i].Body = link.Body;
+        stepPass[i].AwakeAtStart = link.AwakeAtStart;
         stepPass[i].Visit = link.AwakeAtStart || link.Targeted || link.MovingThisStep || link.Depth != 0;
     }
 
@@ -409,6 +456,7 @@ public sealed partial class PhysicsWorld
         rb.link = link;
         rb.world = this;
         bodies.Add(link);
+        passStale = true;
         bodiesUnsorted = true;
         AdoptColliders(rb);
         ApplyMass(rb);
@@ -428,6 +476,7 @@ public sealed partial class PhysicsWorld
         while (cs.Count > 0) RemoveCollider(cs[cs.Count - 1], true);
         world.Remove(link.Body);
         bodies.Remove(link);
+        passStale = true;
         rb.link = null;
         // Colliders still live (the body alone was removed or switched off) become static or join a parent body.
         var list = TakeScratch();
@@ -500,6 +549,7 @@ public sealed partial class PhysicsWorld
         c.seenChange = c.Transform.WorldChangeCount;
         link.Colliders.Add(c);
         link.CheckDue = true;
+        if (link.Rigidbody != null) MarkLoud(link);
         // A shape on a child of its body hears its object's moves, as statics do, so the body looks only then.
         c.watched = link.Rigidbody != null && c.Transform != link.Transform;
         if (c.watched) c.Transform.watchedColliders++;

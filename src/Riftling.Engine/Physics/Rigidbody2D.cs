@@ -95,7 +95,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             constraints = value;
-            if (link != null) link.Constraints = value;
+            if (link != null) { link.Constraints = value; world.MarkLoud(link); }
             if (Body is { } b)
             {
                 bool fix = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
@@ -154,7 +154,7 @@ public sealed class Rigidbody2D : Component
     {
         Guard.Finite(position, gameObject, "move target");
         moveTarget = position; hasMoveTarget = true;
-        if (link != null) link.Targeted = true;
+        if (link != null) { link.Targeted = true; world.MarkLoud(link); }
     }
 
     /// <summary>Kinematic turn to this rotation (degrees) during the next step.</summary>
@@ -162,7 +162,7 @@ public sealed class Rigidbody2D : Component
     {
         Guard.Finite(degrees, gameObject, "rotation target");
         rotationTarget = degrees; hasRotationTarget = true;
-        if (link != null) link.Targeted = true;
+        if (link != null) { link.Targeted = true; world.MarkLoud(link); }
     }
 
     /// <summary>
