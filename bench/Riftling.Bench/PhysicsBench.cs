@@ -174,4 +174,37 @@ public class PhysicsBench
 
     [GlobalCleanup]
     public void Cleanup() => runtime.Dispose();
+
+    /// <summary>
+    /// `physics-paired [rounds] [steps]`: short runs of the raw step and ours taken in turn, many times, so both meet
+    /// the same load on a busy machine; prints the median ratio and its quartiles for the settled and the busy case.
+    /// </summary>
+    public static void RunPaired(string[] args)
+    {
+        int rounds = args.Length > 0 ? int.Parse(args[0]) : 300;
+        int steps = args.Length > 1 ? int.Parse(args[1]) : 10;
+        foreach (bool awake in new[] { false, true })
+        {
+            var bench = new PhysicsBench { KeepAwake = awake };
+            bench.Setup();
+            var ratios = new double[rounds];
+            var raws = new double[rounds];
+            var ours = new double[rounds];
+            for (int r = 0; r < rounds; r++)
+            {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                for (int i = 0; i < steps; i++) bench.RawStep();
+                long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+                for (int i = 0; i < steps; i++) bench.OurStep();
+                long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+                ratios[r] = (double)(t2 - t1) / (t1 - t0);
+                raws[r] = (t1 - t0) * 1e6 / System.Diagnostics.Stopwatch.Frequency / steps;
+                ours[r] = (t2 - t1) * 1e6 / System.Diagnostics.Stopwatch.Frequency / steps;
+            }
+            Array.Sort(ratios); Array.Sort(raws); Array.Sort(ours);
+            Console.WriteLine($"{(awake ? "busy" : "settled"),-8} ours/raw median {ratios[rounds / 2]:F3} (quartiles {ratios[rounds / 4]:F3}-{ratios[3 * rounds / 4]:F3}); " +
+                $"raw median {raws[rounds / 2]:F0} us, ours median {ours[rounds / 2]:F0} us");
+            bench.Cleanup();
+        }
+    }
 }
