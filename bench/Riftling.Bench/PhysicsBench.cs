@@ -5,6 +5,7 @@ using Riftling.Engine.Physics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Riftling.Bench;
 
@@ -51,6 +52,7 @@ public class PhysicsBench
         {
             if (contact.FixtureA.Tag == TriggerTag || contact.FixtureB.Tag == TriggerTag) contact.Enabled = false;
         };
+        raw.CreateBody(default, 0f, ABodyType.Static).IgnoreCCD = true; // our world's anchor for joints
         for (int row = 0; row < BoxRows; row++)
             for (int col = 0; col < Columns; col++)
             {
@@ -61,7 +63,7 @@ public class PhysicsBench
                 scene.Add(go);
                 var box = raw.CreateBody(new AVector2(p.X, p.Y), 0f, ABodyType.Static);
                 box.IgnoreCCD = true;
-                box.CreateRectangle(1f, 0.5f, 1f, default);
+                AsOurs(box.CreateRectangle(1f, 0.5f, 1f, default), 9);
             }
         for (int row = 0; row < CircleRows; row++)
             for (int col = 0; col < Columns; col++)
@@ -73,7 +75,7 @@ public class PhysicsBench
                 go.AddComponent(new CircleCollider2D { Radius = 0.3f });
                 scene.Add(go);
                 var body = raw.CreateBody(new AVector2(p.X, p.Y), 0f, ABodyType.Dynamic);
-                body.CreateCircle(0.3f, 1f);
+                AsOurs(body.CreateCircle(0.3f, 1f), 0);
                 body.Mass = 1f;
                 body.AngularDamping = 0.05f; // as our bodies have by default
                 body.SleepingAllowed = !KeepAwake;
@@ -89,7 +91,7 @@ public class PhysicsBench
             scene.Add(go);
             var area = raw.CreateBody(new AVector2(p.X, p.Y), 0f, ABodyType.Static);
             area.IgnoreCCD = true;
-            area.CreateRectangle(1.4f, 1f, 1f, default).Tag = TriggerTag;
+            AsOurs(area.CreateRectangle(1.4f, 1f, 1f, default), 0).Tag = TriggerTag;
         }
         var rnd = new Random(7);
         probes = new Vector2[10_000];
@@ -97,6 +99,51 @@ public class PhysicsBench
         mask = runtime.Physics.Layers.GetMask("Ground");
         // Settle, and warm every pool on both sides.
         for (int i = 0; i < 300; i++) { OurStep(); RawStep(); }
+        CheckSameWorld();
+    }
+
+    /// <summary>A fixture with our colliders' defaults: friction 0.4, no bounce, the layer's category and matrix row.</summary>
+    Fixture AsOurs(Fixture f, int layer)
+    {
+        f.Friction = 0.4f;
+        f.Restitution = 0f;
+        f.CollisionCategories = (Category)(1u << layer);
+        f.CollidesWith = (Category)runtime.Physics.Layers.CollidesWith(layer);
+        return f;
+    }
+
+    /// <summary>
+    /// The baseline is fair only if it is the same simulation: every body and fixture set up alike, and after the
+    /// settling steps every body at the same pose with the same velocity and the same contacts open.
+    /// </summary>
+    void CheckSameWorld()
+    {
+        var ours = runtime.Physics.Aether;
+        string Fail(string what) => throw new InvalidOperationException($"the raw baseline is not our world: {what}");
+        if (ours.BodyList.Count != raw.BodyList.Count) Fail($"{ours.BodyList.Count} bodies against {raw.BodyList.Count}");
+        if (ours.ContactCount != raw.ContactCount) Fail($"{ours.ContactCount} contacts against {raw.ContactCount}");
+        for (int i = 0; i < raw.BodyList.Count; i++)
+        {
+            var x = ours.BodyList[i];
+            var y = raw.BodyList[i];
+            if (x.BodyType != y.BodyType || x.IgnoreCCD != y.IgnoreCCD || x.IsBullet != y.IsBullet || x.SleepingAllowed != y.SleepingAllowed
+                || x.Awake != y.Awake || x.LinearDamping != y.LinearDamping || x.AngularDamping != y.AngularDamping || x.Mass != y.Mass
+                || x.Inertia != y.Inertia || x.IgnoreGravity != y.IgnoreGravity || x.FixedRotation != y.FixedRotation
+                || x.FixtureList.Count != y.FixtureList.Count)
+                Fail($"body {i} is set up differently");
+            if (x.Position != y.Position || x.Rotation != y.Rotation || x.LinearVelocity != y.LinearVelocity || x.AngularVelocity != y.AngularVelocity)
+                Fail($"body {i} moved differently");
+            for (int j = 0; j < x.FixtureList.Count; j++)
+            {
+                var f = x.FixtureList[j];
+                var g = y.FixtureList[j];
+                if (f.Friction != g.Friction || f.Restitution != g.Restitution || f.IsSensor != g.IsSensor
+                    || f.CollisionCategories != g.CollisionCategories || f.CollidesWith != g.CollidesWith || f.CollisionGroup != g.CollisionGroup
+                    || f.Shape.ShapeType != g.Shape.ShapeType || f.Shape.Radius != g.Shape.Radius || f.Shape.Density != g.Shape.Density
+                    || f.Shape.MassData.Centroid != g.Shape.MassData.Centroid || f.Shape.MassData.Area != g.Shape.MassData.Area)
+                    Fail($"fixture {j} of body {i} is set up differently");
+            }
+        }
     }
 
     [Benchmark(Baseline = true)]
@@ -127,4 +174,37 @@ public class PhysicsBench
 
     [GlobalCleanup]
     public void Cleanup() => runtime.Dispose();
+
+    /// <summary>
+    /// `physics-paired [rounds] [steps]`: short runs of the raw step and ours taken in turn, many times, so both meet
+    /// the same load on a busy machine; prints the median ratio and its quartiles for the settled and the busy case.
+    /// </summary>
+    public static void RunPaired(string[] args)
+    {
+        int rounds = args.Length > 0 ? int.Parse(args[0]) : 300;
+        int steps = args.Length > 1 ? int.Parse(args[1]) : 10;
+        foreach (bool awake in new[] { false, true })
+        {
+            var bench = new PhysicsBench { KeepAwake = awake };
+            bench.Setup();
+            var ratios = new double[rounds];
+            var raws = new double[rounds];
+            var ours = new double[rounds];
+            for (int r = 0; r < rounds; r++)
+            {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                for (int i = 0; i < steps; i++) bench.RawStep();
+                long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+                for (int i = 0; i < steps; i++) bench.OurStep();
+                long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+                ratios[r] = (double)(t2 - t1) / (t1 - t0);
+                raws[r] = (t1 - t0) * 1e6 / System.Diagnostics.Stopwatch.Frequency / steps;
+                ours[r] = (t2 - t1) * 1e6 / System.Diagnostics.Stopwatch.Frequency / steps;
+            }
+            Array.Sort(ratios); Array.Sort(raws); Array.Sort(ours);
+            Console.WriteLine($"{(awake ? "busy" : "settled"),-8} ours/raw median {ratios[rounds / 2]:F3} (quartiles {ratios[rounds / 4]:F3}-{ratios[3 * rounds / 4]:F3}); " +
+                $"raw median {raws[rounds / 2]:F0} us, ours median {ours[rounds / 2]:F0} us");
+            bench.Cleanup();
+        }
+    }
 }

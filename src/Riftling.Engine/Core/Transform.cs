@@ -194,15 +194,15 @@ public sealed class Transform
 
     /// <summary>Sprites of this object parked by the drawing's culling; a move sets them loose.</summary>
     internal int parkedSprites;
-    /// <summary>Static colliders of this object; a move tells physics, which never scans its statics for one.</summary>
-    internal int staticColliders;
+    /// <summary>Static colliders of this object, and colliders on a body's child; a move tells physics, which never scans for one.</summary>
+    internal int watchedColliders;
 
     void MarkDirtyTree()
     {
         dirty = true;
         WorldChangeCount++;
         if (parkedSprites > 0) owner.Runtime?.Graphics.ParkedMoved(this);
-        if (staticColliders > 0) owner.Runtime?.Physics.CollidersChanged(owner);
+        if (watchedColliders > 0) owner.Runtime?.Physics.CollidersChanged(owner);
         for (int i = 0; i < children.Count; i++) children[i].MarkDirtyTree();
     }
 

@@ -22,6 +22,15 @@ internal sealed class BodyLink
     public nkast.Aether.Physics2D.Common.Vector2 SavedVelocity;
     public float SavedAngularVelocity;
     public bool MovingThisStep, AwakeAtStart;
+    /// <summary>Mirrors the rigidbody's pending kinematic move or turn, so sleeping bodies are passed over without reaching it.</summary>
+    public bool Targeted;
+    /// <summary>The rigidbody's frozen axes and sweep setting, kept here for the per-step passes.</summary>
+    public RigidbodyConstraints2D Constraints;
+    public bool Continuous;
+    /// <summary>A collider of this body changed layer, material or place against it since they were last looked at.</summary>
+    public bool CheckDue = true;
+    /// <summary>Place in the world's list of bodies, as of the last notes made for the step.</summary>
+    public int Slot;
     /// <summary>A static waiting in the world's list of statics to look at before the next step.</summary>
     public bool Queued;
 }

@@ -19,6 +19,8 @@ public abstract class Collider : Component
     [NotCopied] internal BodyLink link;
     [NotCopied] internal PhysicsWorld world;
     [NotCopied] internal int id;
+    /// <summary>Counted on its transform as a collider whose moves the world must hear.</summary>
+    [NotCopied] internal bool watched;
     internal int layer, materialVersion = -1, seenChange;
     internal PhysicsMaterial2D appliedMaterial;
     /// <summary>Where the shape was built relative to its body, and at which scale: a rebuild is due only when either changes.</summary>

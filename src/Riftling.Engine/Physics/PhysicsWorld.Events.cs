@@ -12,6 +12,10 @@ public sealed partial class PhysicsWorld
     struct Pair
     {
         public Collider A, B;
+        // The colliders' objects and their bodies' objects: a collider keeps its body for as long as it has a pair.
+        public GameObject ObjectA, ObjectB, BodyA, BodyB;
+        public Hearers HearA, HearB, HearBodyA, HearBodyB;
+        public long Key;
         public bool Trigger, Ending, EnterDelivered;
         public int Serial, ConfirmBy;
     }
@@ -42,7 +46,7 @@ public sealed partial class PhysicsWorld
     PendingEvent[] recorded = new PendingEvent[256], delivering = new PendingEvent[256];
     int recordedCount;
     long[] stayKeys = new long[256];
-    int[] staySerials = new int[256];
+    int[] staySerials = new int[256], staySlots = new int[256];
     readonly List<ExitRecord> exitBuffer = new(64);
     Collision[] collisions = new Collision[8];
     int collisionDepth;
@@ -68,7 +72,11 @@ public sealed partial class PhysicsWorld
         bool trigger = a.IsTrigger || b.IsTrigger;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
         int serial = nextSerial++;
-        pairs[pairCount] = new Pair { A = a, B = b, Trigger = trigger, Serial = serial };
+        pairs[pairCount] = new Pair
+        {
+            A = a, B = b, ObjectA = a.gameObject, ObjectB = b.gameObject, BodyA = BodyObject(a), BodyB = BodyObject(b),
+            Key = key, Trigger = trigger, Serial = serial,
+        };
         pairSlots[key] = pairCount++;
 
         var ev = new PendingEvent { Begin = true, Key = key, Serial = serial };
@@ -89,9 +97,14 @@ public sealed partial class PhysicsWorld
     /// <summary>A pair with a trigger overlaps but never pushes.</summary>
     void OnPreSolve(Contact contact, ref nkast.Aether.Physics2D.Collision.Manifold oldManifold)
     {
-        if ((contact.FixtureA.Tag as Collider)?.IsTrigger == true || (contact.FixtureB.Tag as Collider)?.IsTrigger == true)
-            contact.Enabled = false;
+        if (IsTriggerFixture(contact.FixtureA) || IsTriggerFixture(contact.FixtureB)) contact.Enabled = false;
     }
+
+    // A trigger's fixture carries this pass-through pair filter as its mark, so the pre-solve, which runs for every
+    // touching contact every step, tells triggers apart from the fixture alone instead of reaching for each collider.
+    static readonly nkast.Aether.Physics2D.Dynamics.BeforeCollisionEventHandler TriggerMark = static (_, _) => true;
+
+    static bool IsTriggerFixture(nkast.Aether.Physics2D.Dynamics.Fixture f) => (object)f.BeforeCollision == TriggerMark;
 
     void OnEndContact(Contact contact)
     {
@@ -128,19 +141,22 @@ public sealed partial class PhysicsWorld
         }
 
         int stays = 0;
-        if (stayKeys.Length < pairCount) { stayKeys = new long[pairs.Length]; staySerials = new int[pairs.Length]; }
+        if (stayKeys.Length < pairCount) { stayKeys = new long[pairs.Length]; staySerials = new int[pairs.Length]; staySlots = new int[pairs.Length]; }
         for (int i = 0; i < pairCount; i++)
         {
-            if (!pairs[i].Trigger || pairs[i].Ending || !pairs[i].EnterDelivered) continue;
-            stayKeys[stays] = Key(pairs[i].A, pairs[i].B);
-            staySerials[stays++] = pairs[i].Serial;
+            ref var q = ref pairs[i];
+            if (!q.Trigger || q.Ending || !q.EnterDelivered) continue;
+            stayKeys[stays] = q.Key;
+            staySlots[stays] = i;
+            staySerials[stays++] = q.Serial;
         }
         for (int i = 0; i < stays; i++)
         {
-            if (!pairSlots.TryGetValue(stayKeys[i], out int slot)) continue;
-            var p = pairs[slot];
-            if (p.Serial != staySerials[i] || p.Ending) continue;
-            DeliverTrigger(p.A, p.B, TriggerStayName, false);
+            // Serials are never reused: the pair still in its slot is the one gathered; a handler may have moved it.
+            int slot = staySlots[i];
+            if ((slot >= pairCount || pairs[slot].Serial != staySerials[i]) && !pairSlots.TryGetValue(stayKeys[i], out slot)) continue;
+            if (pairs[slot].Serial != staySerials[i] || pairs[slot].Ending) continue;
+            DeliverStay(slot);
         }
 
         for (int i = 0; i < n; i++)
@@ -163,12 +179,12 @@ public sealed partial class PhysicsWorld
     void RemovePairAt(int slot)
     {
         var p = pairs[slot];
-        pairSlots.Remove(Key(p.A, p.B));
+        pairSlots.Remove(p.Key);
         int last = --pairCount;
         if (slot != last)
         {
             pairs[slot] = pairs[last];
-            pairSlots[Key(pairs[slot].A, pairs[slot].B)] = slot;
+            pairSlots[pairs[slot].Key] = slot;
         }
         pairs[last] = default;
     }
@@ -190,6 +206,17 @@ public sealed partial class PhysicsWorld
             RemovePairAt(i);
         }
         return mark;
+    }
+
+    /// <summary>The collider's open pairs learn the body it now belongs to.</summary>
+    void RefreshPairBodies(Collider c)
+    {
+        for (int i = 0; i < pairCount; i++)
+        {
+            ref var p = ref pairs[i];
+            if (p.A == (object)c) p.BodyA = BodyObject(c);
+            else if (p.B == (object)c) p.BodyB = BodyObject(c);
+        }
     }
 
     void DeliverTakenExits(int mark)
@@ -239,7 +266,7 @@ public sealed partial class PhysicsWorld
             p.ConfirmBy = 0;
             if (p.Ending) continue;
             p.Ending = true;
-            Record(new PendingEvent { Begin = false, Key = Key(p.A, p.B), Serial = p.Serial });
+            Record(new PendingEvent { Begin = false, Key = p.Key, Serial = p.Serial });
         }
     }
 

@@ -82,13 +82,36 @@ public sealed partial class PhysicsWorld
     {
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
         Sync(false);
-        for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            ref var e = ref stepPass[i];
+            if (!e.AwakeAtStart && !e.Loud) continue; // BeforeStep would find nothing to do, its notes stand
+            var link = bodies[i];
+            BeforeStep(link, dt);
+            RememberStart(i, link);
+            e.Loud = Loud(link);
+        }
         Stepping = true;
         try { world.Step(dt); }
         finally { Stepping = false; }
         StepCount++;
-        if (bodiesUnsorted) { bodies.Sort(depthOrder); bodiesUnsorted = false; }
-        for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
+        if (bodiesUnsorted)
+        {
+            bodies.Sort(depthOrder);
+            bodiesUnsorted = false;
+            RebuildPass();
+        }
+        // A body that slept through the step, or a plain one that ended it where it began, is passed over from the
+        // body alone: AfterStep would find nothing to do, and its link is not reached.
+        var pass = stepPass;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            ref var e = ref pass[i];
+            var b = e.Body;
+            if (!e.Visit && !b.Awake) continue;
+            if (e.Plain && b.Position == e.StartPosition && b.Rotation == e.StartRotation) continue;
+            AfterStep(bodies[i]);
+        }
         ConfirmRebuiltPairs();
     }
 
@@ -113,21 +136,42 @@ public sealed partial class PhysicsWorld
         int epoch = Transform.CodeEpoch;
         bool codeMoved = full || epoch != seenCodeEpoch;
         seenCodeEpoch = epoch;
-        // Awake bodies are checked every step; sleeping ones, like statics, a slice at a time.
+        // An edit of a shared material's values may concern any collider.
+        bool materialsEdited = PhysicsMaterial2D.Edits != seenMaterialEdits;
+        seenMaterialEdits = PhysicsMaterial2D.Edits;
+        // Awake bodies are checked every step; sleeping ones, like statics, a slice at a time. Either is passed over
+        // while none of its colliders changed layer, material or place against it (they say so when they do).
         int nb = bodies.Count;
         int bodyFrom = nb * staticSlice / StaticSlices, bodyTo = nb * (staticSlice + 1) / StaticSlices;
+        if (passStale) RebuildPass();
+        // With nothing moved by code and no material edited, a quiet body that sleeps or wakes as it did at the last
+        // step has nothing to sync: its notes say so without reaching its link.
+        bool quick = !full && !codeMoved && !materialsEdited;
+        int noted = bodies.Count;
         for (int i = 0; i < bodies.Count; i++)
         {
+            if (quick && i < noted && !passStale)
+            {
+                ref var e = ref stepPass[i];
+                if (!e.Loud && e.AwakeAtStart == e.Body.Awake) { e.Visit = e.AwakeAtStart; continue; }
+            }
             var link = bodies[i];
             if (codeMoved && link.Transform.WorldChangeCount != link.SeenChange) SyncMoved(link);
             link.AwakeAtStart = link.Body.Awake;
-            if (full || link.AwakeAtStart || (i >= bodyFrom && i < bodyTo)) CheckColliders(link);
+            Remember(i, link);
+            if (materialsEdited) link.CheckDue = true;
+            if ((full || link.CheckDue) && (full || link.AwakeAtStart || (i >= bodyFrom && i < bodyTo)))
+            {
+                link.CheckDue = false;
+                CheckColliders(link);
+            }
+            if (i < stepPass.Length && Loud(link)) stepPass[i].Loud = true; // a new parent, say
         }
+        if (passStale) RebuildPass(); // bodies came while syncing
         staticSlice = (staticSlice + 1) % StaticSlices;
         // Statics tell the world when they change; only an edit of a shared material, or a full sync, looks at all.
-        if (full || PhysicsMaterial2D.Edits != seenMaterialEdits)
+        if (full || materialsEdited)
         {
-            seenMaterialEdits = PhysicsMaterial2D.Edits;
             // Backwards: a static that joins a body hands its slot to the last one, which has been looked at.
             for (int i = statics.Count - 1; i >= 0; i--)
             {
@@ -147,7 +191,10 @@ public sealed partial class PhysicsWorld
         staticsChanged.Clear();
     }
 
-    /// <summary>An object with colliders moved, changed layer or material: its statics are looked at before the next step.</summary>
+    /// <summary>
+    /// An object with colliders moved, changed layer or material: its statics are looked at before the next step,
+    /// its bodies' colliders when the body is next due.
+    /// </summary>
     internal void CollidersChanged(GameObject go)
     {
         var comps = go.components;
@@ -155,7 +202,9 @@ public sealed partial class PhysicsWorld
         {
             if (comps[i] is not Collider c) continue;
             var link = c.link;
-            if (link == null || link.Rigidbody != null || link.Queued) continue;
+            if (link == null) continue;
+            if (link.Rigidbody != null) { link.CheckDue = true; MarkLoud(link); continue; }
+            if (link.Queued) continue;
             link.Queued = true;
             staticsChanged.Add(link);
         }
@@ -226,15 +275,17 @@ public sealed partial class PhysicsWorld
         var rb = link.Rigidbody;
         var b = link.Body;
         // A sleeping body has nothing to prepare unless it is being moved.
-        if ((!link.AwakeAtStart && !rb.hasMoveTarget && !rb.hasRotationTarget) || !b.Enabled) return;
+        if ((!link.AwakeAtStart && !link.Targeted) || !b.Enabled) return;
         link.StepStartPosition = b.Position;
         link.StepStartRotation = b.Rotation;
         link.PreviousPosition = b.Position.ToNumerics();
         link.PreviousRotation = b.Rotation;
         link.MovingThisStep = false;
-        var type = rb.BodyType;
-        if (type == RigidbodyType2D.Static) { rb.hasMoveTarget = rb.hasRotationTarget = false; return; }
-        if (rb.hasMoveTarget || rb.hasRotationTarget)
+        // The body's own type, gravity flag and the link's mirrors answer here, so an awake body's rigidbody is
+        // reached only when it has something to do.
+        var type = b.BodyType;
+        if (type == nkast.Aether.Physics2D.Dynamics.BodyType.Static) { rb.hasMoveTarget = rb.hasRotationTarget = link.Targeted = false; return; }
+        if (link.Targeted)
         {
             // A kinematic move sweeps through the step, so it pushes and carries what it meets.
             link.MovingThisStep = true;
@@ -244,13 +295,14 @@ public sealed partial class PhysicsWorld
             if (rb.hasRotationTarget) b.AngularVelocity = (rb.rotationTarget * AetherMath.DegToRad - b.Rotation) / dt;
             b.Awake = true;
         }
-        if (type != RigidbodyType2D.Dynamic) return;
+        if (type != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) return;
         // Sweep (time of impact) only bodies fast enough to pass through something in one step: the sweep builds
         // new vertex lists for every pair it tests, and a body resting or walking needs none of it.
-        bool sweep = rb.ContinuousCollision || b.LinearVelocity.LengthSquared() * dt * dt > SweepDistance * SweepDistance;
+        bool sweep = link.Continuous || b.LinearVelocity.LengthSquared() * dt * dt > SweepDistance * SweepDistance;
         if (b.IsBullet != sweep) { b.IsBullet = sweep; b.IgnoreCCD = !sweep; }
-        var c = rb.Constraints;
-        if (rb.GravityScale != 1f && b.Awake) b.LinearVelocity += gravity.ToAether() * (rb.GravityScale * dt);
+        var c = link.Constraints;
+        // Aether's own gravity is off exactly for bodies whose scale is not 1; they get theirs here.
+        if (b.IgnoreGravity && b.Awake) b.LinearVelocity += gravity.ToAether() * (rb.GravityScale * dt);
         if ((c & RigidbodyConstraints2D.FreezePosition) != 0)
         {
             var v = b.LinearVelocity;
@@ -260,22 +312,91 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // What the pass after the step needs of each body, side by side, so sleeping bodies cost one look each.
+    struct StepEntry
+    {
+        public Body Body;
+        /// <summary>Equal to the link's own AwakeAtStart at all times.</summary>
+        public bool AwakeAtStart;
+        /// <summary>
+        /// Something may need the link's attention: a move target, a kinematic move, a parent, colliders to check, new
+        /// constraints. Never false while one of those holds; set whenever one may have begun.
+        /// </summary>
+        public bool Loud;
+        public bool Visit, Plain;
+        public nkast.Aether.Physics2D.Common.Vector2 StartPosition;
+        public float StartRotation;
+    }
+
+    StepEntry[] stepPass = new StepEntry[64];
+    // The bodies list changed since the notes were made: they are made again before they are read.
+    bool passStale = true;
+
+    static bool Loud(BodyLink link) => link.Targeted || link.MovingThisStep || link.Depth != 0 || link.CheckDue;
+
+    void RebuildPass()
+    {
+        passStale = false;
+        if (stepPass.Length < bodies.Count) stepPass = new StepEntry[Math.Max(bodies.Capacity, stepPass.Length * 2)];
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var link = bodies[i];
+            link.Slot = i;
+            Remember(i, link);
+            RememberStart(i, link);
+            stepPass[i].Loud = Loud(link);
+        }
+        Array.Clear(stepPass, bodies.Count, stepPass.Length - bodies.Count);
+    }
+
+    /// <summary>Something about the body may need its link looked at: its notes stop vouching for it.</summary>
+    internal void MarkLoud(BodyLink link)
+    {
+        if (!passStale && link.Slot < bodies.Count && bodies[link.Slot] == link) stepPass[link.Slot].Loud = true;
+    }
+
+    /// <summary>
+    /// Notes whether the body needs the pass after the step whatever the step does (a superset of AfterStep's own
+    /// first test: a move target counts, whether or not the move runs).
+    /// </summary>
+    void Remember(int i, BodyLink link)
+    {
+        if (i >= stepPass.Length) Array.Resize(ref stepPass, Math.Max(bodies.Capacity, stepPass.Length * 2));
+        stepPass[i].Body = link.Body;
+        stepPass[i].AwakeAtStart = link.AwakeAtStart;
+        stepPass[i].Visit = link.AwakeAtStart || link.Targeted || link.MovingThisStep || link.Depth != 0;
+    }
+
+    /// <summary>
+    /// Notes where the step starts from and whether the body is plain (at the root, no kinematic move, no frozen
+    /// axis): a plain body that ends the step where it began needs nothing written back.
+    /// </summary>
+    void RememberStart(int i, BodyLink link)
+    {
+        ref var e = ref stepPass[i];
+        e.Plain = !link.MovingThisStep && link.Depth == 0 && (link.Constraints & RigidbodyConstraints2D.FreezePosition) == 0;
+        e.StartPosition = link.StepStartPosition;
+        e.StartRotation = link.StepStartRotation;
+    }
+
     void AfterStep(BodyLink link)
     {
         var rb = link.Rigidbody;
         var b = link.Body;
-        if ((!link.AwakeAtStart && !link.MovingThisStep && !b.Awake && link.Transform.WorldChangeCount == link.SeenChange) || !b.Enabled) return;
+        // A sleeping body at the root is left alone: only its own write-back or code moves its object, and code
+        // moves were synced before the step. A child's object may have been carried by its parent's write-back.
+        if ((!link.AwakeAtStart && !link.MovingThisStep && !b.Awake && (link.Depth == 0 || link.Transform.WorldChangeCount == link.SeenChange)) || !b.Enabled) return;
         var pos = b.Position;
         float rot = b.Rotation;
         if (link.MovingThisStep)
         {
             if (rb.hasMoveTarget) pos = rb.moveTarget.ToAether();
             if (rb.hasRotationTarget) rot = rb.rotationTarget * AetherMath.DegToRad;
-            rb.hasMoveTarget = rb.hasRotationTarget = false;
+            rb.hasMoveTarget = rb.hasRotationTarget = link.Targeted = false;
             b.LinearVelocity = link.SavedVelocity;
             b.AngularVelocity = link.SavedAngularVelocity;
         }
-        var c = rb.Constraints;
+        var c = link.Constraints;
         if ((c & RigidbodyConstraints2D.FreezePosition) != 0 && rb.BodyType == RigidbodyType2D.Dynamic)
         {
             var v = b.LinearVelocity;
@@ -291,8 +412,8 @@ public sealed partial class PhysicsWorld
         }
         if (pos != b.Position || rot != b.Rotation) b.SetTransform(pos, rot);
 
+        if (pos == link.StepStartPosition && rot == link.StepStartRotation && (link.Depth == 0 || link.Transform.WorldChangeCount == link.SeenChange)) return;
         var t = link.Transform;
-        if (t.WorldChangeCount == link.SeenChange && pos == link.StepStartPosition && rot == link.StepStartRotation) return;
         var world3 = t.Position;
         float deg = rot * AetherMath.RadToDeg;
         t.SetPoseFromPhysics(new Vector2(pos.X, pos.Y), deg, world3.X != pos.X || world3.Y != pos.Y, MathF.Abs(t.Rotation - deg) > 1e-5f);
@@ -315,6 +436,7 @@ public sealed partial class PhysicsWorld
         {
             Body = body, Transform = t, Rigidbody = rb, SeenChange = t.WorldChangeCount, Depth = DepthOf(t),
             Scale = new Vector2(s3.X, s3.Y), PreviousPosition = t.Position2, PreviousRotation = body.Rotation,
+            Targeted = rb.hasMoveTarget || rb.hasRotationTarget, Constraints = rb.Constraints, Continuous = rb.ContinuousCollision,
         };
         body.Tag = link;
         body.FixedRotation = (rb.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
@@ -334,6 +456,7 @@ public sealed partial class PhysicsWorld
         rb.link = link;
         rb.world = this;
         bodies.Add(link);
+        passStale = true;
         bodiesUnsorted = true;
         AdoptColliders(rb);
         ApplyMass(rb);
@@ -353,6 +476,7 @@ public sealed partial class PhysicsWorld
         while (cs.Count > 0) RemoveCollider(cs[cs.Count - 1], true);
         world.Remove(link.Body);
         bodies.Remove(link);
+        passStale = true;
         rb.link = null;
         // When the whole object goes (destroyed or switched off) its colliders go with it: none is worth a body now.
         var owner = rb.GameObject;
@@ -398,7 +522,7 @@ public sealed partial class PhysicsWorld
             link = new BodyLink { Body = body, Transform = t, SeenChange = t.WorldChangeCount, Index = statics.Count, Scale = scale };
             body.Tag = link;
             statics.Add(link);
-            t.staticColliders++;
+            t.watchedColliders++;
             if (staticTransforms.Length < statics.Count)
             {
                 Array.Resize(ref staticTransforms, staticTransforms.Length * 2);
@@ -419,6 +543,7 @@ public sealed partial class PhysicsWorld
         c.shapeScale = scale;
         var f = link.Body.CreateFixture(shape);
         f.Tag = c;
+        if (c.IsTrigger) f.BeforeCollision = TriggerMark;
         // Triggers are ordinary fixtures whose contacts PreSolve switches off: Aether's own sensor test builds
         // new vertex lists for every overlapping pair every step, and the game keeps areas overlapped for long.
         f.IsSensor = false;
@@ -426,6 +551,11 @@ public sealed partial class PhysicsWorld
         c.link = link;
         c.seenChange = c.Transform.WorldChangeCount;
         link.Colliders.Add(c);
+        link.CheckDue = true;
+        if (link.Rigidbody != null) MarkLoud(link);
+        // A shape on a child of its body hears its object's moves, as statics do, so the body looks only then.
+        c.watched = link.Rigidbody != null && c.Transform != link.Transform;
+        if (c.watched) c.Transform.watchedColliders++;
         ApplyFilter(c);
         ApplyMaterial(c);
         if (link.Rigidbody != null) ApplyMass(link.Rigidbody);
@@ -450,6 +580,7 @@ public sealed partial class PhysicsWorld
         link.Body.Remove(c.fixture);
         c.fixture = null;
         c.link = null;
+        if (c.watched) { c.Transform.watchedColliders--; c.watched = false; }
         link.Colliders.Remove(c);
         if (link.Rigidbody == null)
         {
@@ -465,7 +596,7 @@ public sealed partial class PhysicsWorld
     void RemoveStatic(BodyLink link)
     {
         world.Remove(link.Body);
-        link.Transform.staticColliders--;
+        link.Transform.watchedColliders--;
         int last = statics.Count - 1;
         var moved = statics[last];
         statics[link.Index] = moved;
@@ -557,6 +688,7 @@ public sealed partial class PhysicsWorld
         if (link.Rigidbody == null && link.Colliders.Count == 0 && c.link == null)
         {
             AddCollider(c); // its static body went with the fixture
+            if (c.link?.Rigidbody != null) RefreshPairBodies(c); // it joined a body it was moved under
             return;
         }
         Attach(c, link, scale);

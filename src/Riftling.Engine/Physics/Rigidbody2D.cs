@@ -95,6 +95,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             constraints = value;
+            if (link != null) { link.Constraints = value; world.MarkLoud(link); }
             if (Body is { } b)
             {
                 bool fix = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
@@ -153,6 +154,7 @@ public sealed class Rigidbody2D : Component
     {
         Guard.Finite(position, gameObject, "move target");
         moveTarget = position; hasMoveTarget = true;
+        if (link != null) { link.Targeted = true; world.MarkLoud(link); }
     }
 
     /// <summary>Kinematic turn to this rotation (degrees) during the next step.</summary>
@@ -160,6 +162,7 @@ public sealed class Rigidbody2D : Component
     {
         Guard.Finite(degrees, gameObject, "rotation target");
         rotationTarget = degrees; hasRotationTarget = true;
+        if (link != null) { link.Targeted = true; world.MarkLoud(link); }
     }
 
     /// <summary>
@@ -169,7 +172,7 @@ public sealed class Rigidbody2D : Component
     public bool ContinuousCollision
     {
         get => continuous;
-        set { continuous = value; if (Body is { } b) { b.IgnoreCCD = !value; b.IsBullet = value; } }
+        set { continuous = value; if (link != null) link.Continuous = value; if (Body is { } b) { b.IgnoreCCD = !value; b.IsBullet = value; } }
     }
 
     /// <summary>A body at rest may sleep (cost nothing) until something touches or moves it.</summary>

@@ -108,6 +108,23 @@ public class BodyTests
         Assert.Equal(45f, pusher.Transform.Rotation, 3);
     }
 
+    /// <summary>A sleeping body is passed over from the world's notes; a move asked of it must still reach it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASleepingKinematicBodyStillMovesAndTurnsWhenAsked(bool turn)
+    {
+        using var s = new PhysicsScene();
+        var gate = s.Ball("Gate", new Vector2(0, 0), type: RigidbodyType2D.Kinematic);
+        s.Steps(60);
+        Assert.False(gate.IsAwake);
+        if (turn) gate.MoveRotation(30f);
+        else gate.MovePosition(new Vector2(0, 2f));
+        s.Steps(1);
+        Assert.Equal(turn ? 30f : 0f, gate.Transform.Rotation, 3);
+        Assert.Equal(turn ? 0f : 2f, gate.Transform.Position.Y, 4);
+    }
+
     [Fact]
     public void TimeScaleSetsHowOftenTheWorldSteps()
     {

@@ -59,6 +59,53 @@ public class SyncTests
         Assert.Equal(body, s.World.OverlapPoint(new Vector2(-20, -3)).AttachedRigidbody);
     }
 
+    /// <summary>
+    /// A body's colliders tell the world of a new layer, material or place against the body; the world looks at a
+    /// body's colliders only then, so each change must arrive whether the body is awake or asleep.
+    /// </summary>
+    [Theory]
+    [InlineData("layer", false)]
+    [InlineData("layer", true)]
+    [InlineData("material", false)]
+    [InlineData("place", false)]
+    [InlineData("place", true)]
+    public void ABodysColliderChangeReachesTheWorldAwakeOrAsleep(string change, bool asleep)
+    {
+        using var s = new PhysicsScene();
+        s.World.Layers.IgnoreLayerCollision(8, 9);
+        var ground = s.Box("Ground", Vector2.Zero, new Vector2(40, 1), layer: 9);
+        ground.SharedMaterial = new PhysicsMaterial2D("Floor", friction: 1f);
+        var cart = s.Object("Cart", new Vector2(0, 1f));
+        var rb = cart.AddComponent(new Rigidbody2D { Constraints = RigidbodyConstraints2D.FreezeRotation, CanSleep = asleep });
+        var box = cart.AddComponent(new BoxCollider2D { Size = Vector2.One, SharedMaterial = new PhysicsMaterial2D("Grip", friction: 1f) });
+        var bumper = s.Object("Bumper", new Vector2(0, 3f), cart.Transform);
+        bumper.AddComponent(new BoxCollider2D { Size = new Vector2(0.5f, 0.5f) });
+        s.Steps(60);
+        Assert.Equal(asleep, !rb.IsAwake);
+
+        switch (change)
+        {
+            case "layer":
+                cart.Layer = 8;
+                bumper.Layer = 8;
+                s.Steps(60);
+                Assert.True(cart.Transform.Position.Y < -2f, $"the cart falls through: {cart.Transform.Position.Y}");
+                break;
+            case "material":
+                box.SharedMaterial = new PhysicsMaterial2D("Ice", friction: 0f);
+                rb.Velocity = new Vector2(5, 0);
+                s.Steps(25);
+                Assert.True(rb.Velocity.X > 4.5f, $"the cart slides on its new material: {rb.Velocity.X}");
+                break;
+            case "place":
+                bumper.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+                s.Steps(10);
+                Assert.Equal(bumper, s.World.OverlapPoint(cart.Transform.Position2 + new Vector2(3f, 0f))?.GameObject);
+                Assert.Null(s.World.OverlapPoint(cart.Transform.Position2 + new Vector2(0f, 3f)));
+                break;
+        }
+    }
+
     [Fact]
     public void ColliderParentedUnderABodyJoinsItAndLeavesWhenUnparented()
     {
