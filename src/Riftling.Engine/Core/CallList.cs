@@ -35,6 +35,12 @@ internal sealed class CallList
         items[count++] = c;
     }
 
+    /// <summary>Room for this many without growing, so a panel or weapon switched on in play never resizes the list.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > items.Length) Array.Resize(ref items, capacity);
+    }
+
     public void Remove(Component c)
     {
         ref int slot = ref Slot(c);

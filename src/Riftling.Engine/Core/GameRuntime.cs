@@ -163,6 +163,30 @@ public sealed class GameRuntime : IDisposable
         guis.Remove(c);
     }
 
+    /// <summary>
+    /// Sizes the call lists for everything a newly loaded scene holds, switched on or not, so waking its hidden parts
+    /// in play costs no resize (a doubling of a list of thousands is tens of kilobytes in one frame).
+    /// </summary>
+    internal void ReserveCalls(Scene scene)
+    {
+        int u = 0, f = 0, g = 0;
+        for (int i = 0; i < scene.ObjectCount; i++)
+        {
+            var comps = scene.GetObjectAt(i).components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                var info = ComponentTypeInfo.Get(comps[k].GetType());
+                if (info.HasUpdate) u++;
+                if (info.HasFixedUpdate) f++;
+                if (info.HasOnGUI) g++;
+            }
+        }
+        // a quarter more for copies spawned in play
+        updates.Reserve((updates.Count + u) * 5 / 4);
+        fixedUpdates.Reserve((fixedUpdates.Count + f) * 5 / 4);
+        guis.Reserve((guis.Count + g) * 5 / 4);
+    }
+
     void AddToLists(Component c)
     {
         var info = ComponentTypeInfo.Get(c.GetType());

@@ -166,7 +166,11 @@ public sealed class SceneManager
         }
     }
 
-    void Finish(string name) => SceneLoaded?.Invoke(ActiveScene);
+    void Finish(string name)
+    {
+        runtime.ReserveCalls(ActiveScene);
+        SceneLoaded?.Invoke(ActiveScene);
+    }
 
     /// <summary>Builds a scene right away, outside the frame; used at start-up.</summary>
     public void LoadNow(string name)
