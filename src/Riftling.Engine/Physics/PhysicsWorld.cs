@@ -430,14 +430,13 @@ public sealed partial class PhysicsWorld
         if (!Usable(rb)) return null;
         ThrowIfStepping();
         var t = rb.Transform;
-        var body = world.CreateBody(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad, rb.AetherType);
+        var body = ReuseBody(rb, t) ?? world.CreateBody(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad, rb.AetherType);
         var s3 = t.LossyScale;
-        var link = new BodyLink
-        {
-            Body = body, Transform = t, Rigidbody = rb, SeenChange = t.WorldChangeCount, Depth = DepthOf(t),
-            Scale = new Vector2(s3.X, s3.Y), PreviousPosition = t.Position2, PreviousRotation = body.Rotation,
-            Targeted = rb.hasMoveTarget || rb.hasRotationTarget, Constraints = rb.Constraints, Continuous = rb.ContinuousCollision,
-        };
+        var link = rb.spareLink ?? new BodyLink();
+        rb.spareLink = null;
+        link.Body = body; link.Transform = t; link.Rigidbody = rb; link.SeenChange = t.WorldChangeCount; link.Depth = DepthOf(t);
+        link.Scale = new Vector2(s3.X, s3.Y); link.PreviousPosition = t.Position2; link.PreviousRotation = body.Rotation;
+        link.Targeted = rb.hasMoveTarget || rb.hasRotationTarget; link.Constraints = rb.Constraints; link.Continuous = rb.ContinuousCollision;
         body.Tag = link;
         body.FixedRotation = (rb.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         body.IgnoreGravity = rb.GravityScale != 1f;
@@ -465,6 +464,26 @@ public sealed partial class PhysicsWorld
         return link;
     }
 
+    /// <summary>
+    /// The rigidbody's kept body, put back in the state a new one of its type has before it joins the world, or
+    /// null to make a new one. Joining then runs as for a new body, so contacts and replays come out the same.
+    /// </summary>
+    Body ReuseBody(Rigidbody2D rb, Transform t)
+    {
+        var body = rb.spareBody;
+        rb.spareBody = null;
+        if (body == null || body.World != null || body.FixtureList.Count != 0 || body.BodyType != rb.AetherType) return null;
+        body.Enabled = true;
+        body.Awake = false; // clears velocities, forces and sleep time
+        body.Awake = true;
+        body.FixedRotation = false;
+        body.ResetMassData();
+        body.Position = t.Position2.ToAether();
+        body.Rotation = t.Rotation * AetherMath.DegToRad;
+        world.Add(body);
+        return body;
+    }
+
     internal void RemoveBody(Rigidbody2D rb)
     {
         var link = rb.link;
@@ -478,6 +497,10 @@ public sealed partial class PhysicsWorld
         bodies.Remove(link);
         passStale = true;
         rb.link = null;
+        // Body and link wait, out of the world and emptied, for the rigidbody's next life (a pooled copy's reuse).
+        rb.spareBody = link.Body;
+        link.Clear();
+        rb.spareLink = link;
         // When the whole object goes (destroyed or switched off) its colliders go with it: none is worth a body now.
         var owner = rb.GameObject;
         if (owner.destroyQueued || !owner.ActiveInHierarchy) return;
