@@ -561,10 +561,11 @@ public sealed partial class PhysicsWorld
     {
         if (c.id == 0) c.id = nextColliderId++;
         var toBody = ShapeMath.ToBody(c.Transform, link.Transform);
-        var shape = c.CreateShape(toBody, scale);
+        var key = new ShapeKey(toBody, scale, c.Offset, c.Extent);
         c.shapeToBody = toBody;
         c.shapeScale = scale;
-        var f = link.Body.CreateFixture(shape);
+        var f = ReuseFixture(c, link, key) ?? link.Body.CreateFixture(c.CreateShape(toBody, scale));
+        c.shapeKey = key;
         f.Tag = c;
         if (c.IsTrigger) f.BeforeCollision = TriggerMark;
         // Triggers are ordinary fixtures whose contacts PreSolve switches off: Aether's own sensor test builds
@@ -585,6 +586,25 @@ public sealed partial class PhysicsWorld
         if (link.Body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) link.Body.Awake = true;
     }
 
+    /// <summary>
+    /// The collider's kept fixture when its shape would come out the same, joined to the body and put back to a new
+    /// fixture's values, so the filters and materials set next touch the broad phase as on a new one.
+    /// </summary>
+    static Fixture ReuseFixture(Collider c, BodyLink link, in ShapeKey key)
+    {
+        var f = c.spareFixture;
+        c.spareFixture = null;
+        if (f == null || f.Body != null || !key.Same(c.shapeKey)) return null;
+        link.Body.Add(f);
+        f.CollisionGroup = 0;
+        f.CollisionCategories = Category.Cat1;
+        f.CollidesWith = Category.All;
+        f.Friction = 0.2f;
+        f.Restitution = 0f;
+        f.BeforeCollision = null;
+        return f;
+    }
+
     /// <summary>Takes the collider out; its areas and contacts end now, heard by both sides.</summary>
     internal void RemoveCollider(Collider c, bool deliverExits)
     {
@@ -601,6 +621,7 @@ public sealed partial class PhysicsWorld
     {
         var link = c.link;
         link.Body.Remove(c.fixture);
+        c.spareFixture = c.fixture;
         c.fixture = null;
         c.link = null;
         if (c.watched) { c.Transform.watchedColliders--; c.watched = false; }
