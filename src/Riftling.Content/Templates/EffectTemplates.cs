@@ -32,6 +32,9 @@ public static class EffectTemplates
     /// <summary>Effects come and go all through play, so their copies are pooled; this many of each wait ready.</summary>
     public const int EffectPool = 4;
 
+    /// <summary>Checkpoints in the level that has the most.</summary>
+    const int CheckPointsAtMost = 4;
+
     /// <summary>Effects draw over the characters.</summary>
     public const int EffectOrder = 40;
 
@@ -39,11 +42,13 @@ public static class EffectTemplates
     {
         foreach (var (clip, scale) in Effects)
             c.Templates.Register(clip, () => Effect(c, clip, scale));
-        // The checkpoint's raised flag: spawned when touched, stays for good.
+        // The checkpoint's raised flag: spawned when touched, stays for good. Copies wait ready for every
+        // checkpoint of a level, so touching one costs nothing.
         c.Templates.Register("CheckPointFlag", () =>
         {
             var go = Object("CheckPointFlag");
             Looping(Child(go, "Flag"), c, "objects/checkpointFlag", order: 3);
+            go.PoolSize = CheckPointsAtMost;
             return go;
         });
     }

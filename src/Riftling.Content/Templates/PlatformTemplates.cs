@@ -60,7 +60,7 @@ public static class PlatformTemplates
             var mover = go.AddComponent<TravellingCharacter_Mobile>();
             // Gone a little after it has faded out.
             go.AddComponent(new DestroyObjectOverTime_Mobile { lifetime = mover.fadeTime + 0.25f });
-            go.PoolSize = 1; // one at every door the hero goes through
+            go.PoolSize = 2; // two can be out at once as the hero goes through a door
             return go;
         });
     }

@@ -33,4 +33,18 @@ internal sealed class BodyLink
     public int Slot;
     /// <summary>A static waiting in the world's list of statics to look at before the next step.</summary>
     public bool Queued;
+
+    /// <summary>Back to the values of a new link, for a rigidbody's next body.</summary>
+    public void Clear()
+    {
+        Body = null; Transform = null; Rigidbody = null;
+        Colliders.Clear();
+        SeenChange = Index = Depth = Slot = 0;
+        Scale = PreviousPosition = default;
+        PreviousRotation = StepStartRotation = SavedAngularVelocity = 0f;
+        StepStartPosition = SavedVelocity = default;
+        MovingThisStep = AwakeAtStart = Targeted = Continuous = Queued = false;
+        Constraints = default;
+        CheckDue = true;
+    }
 }

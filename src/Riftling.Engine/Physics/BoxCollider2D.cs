@@ -22,6 +22,8 @@ public sealed class BoxCollider2D : Collider
         }
     }
 
+    internal override Vector2 Extent => size;
+
     internal override Shape CreateShape(in Matrix3x2 toBody, Vector2 scale)
     {
         var half = new Vector2(

@@ -20,6 +20,8 @@ public sealed class CircleCollider2D : Collider
         }
     }
 
+    internal override Vector2 Extent => new(radius, 0f);
+
     internal override Shape CreateShape(in Matrix3x2 toBody, Vector2 scale)
     {
         float r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));

@@ -26,6 +26,9 @@ public abstract class Collider : Component
     /// <summary>Where the shape was built relative to its body, and at which scale: a rebuild is due only when either changes.</summary>
     [NotCopied] internal System.Numerics.Matrix3x2 shapeToBody;
     [NotCopied] internal System.Numerics.Vector2 shapeScale;
+    /// <summary>The last fixture, kept once detached (a pooled copy's next life, a collider switched back on), and what its shape was built from.</summary>
+    [NotCopied(KeptWhenPooled = true)] internal Fixture spareFixture;
+    [NotCopied(KeptWhenPooled = true)] internal ShapeKey shapeKey;
 
     /// <summary>A trigger reports enter, stay and leave instead of colliding. Switching it ends the current contacts.</summary>
     public bool IsTrigger
@@ -59,6 +62,9 @@ public abstract class Collider : Component
 
     /// <summary>Builds the shape in the body's space: a local point p maps to toBody(p * scale).</summary>
     internal abstract Shape CreateShape(in Matrix3x2 toBody, Vector2 scale);
+
+    /// <summary>The shape's own size values (a box's size, a circle's radius), part of what it is built from.</summary>
+    internal abstract Vector2 Extent { get; }
 
     internal string OwnerName => gameObject?.Name;
 }

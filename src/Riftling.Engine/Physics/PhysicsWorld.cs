@@ -430,14 +430,13 @@ public sealed partial class PhysicsWorld
         if (!Usable(rb)) return null;
         ThrowIfStepping();
         var t = rb.Transform;
-        var body = world.CreateBody(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad, rb.AetherType);
+        var body = ReuseBody(rb, t) ?? world.CreateBody(t.Position2.ToAether(), t.Rotation * AetherMath.DegToRad, rb.AetherType);
         var s3 = t.LossyScale;
-        var link = new BodyLink
-        {
-            Body = body, Transform = t, Rigidbody = rb, SeenChange = t.WorldChangeCount, Depth = DepthOf(t),
-            Scale = new Vector2(s3.X, s3.Y), PreviousPosition = t.Position2, PreviousRotation = body.Rotation,
-            Targeted = rb.hasMoveTarget || rb.hasRotationTarget, Constraints = rb.Constraints, Continuous = rb.ContinuousCollision,
-        };
+        var link = rb.spareLink ?? new BodyLink();
+        rb.spareLink = null;
+        link.Body = body; link.Transform = t; link.Rigidbody = rb; link.SeenChange = t.WorldChangeCount; link.Depth = DepthOf(t);
+        link.Scale = new Vector2(s3.X, s3.Y); link.PreviousPosition = t.Position2; link.PreviousRotation = body.Rotation;
+        link.Targeted = rb.hasMoveTarget || rb.hasRotationTarget; link.Constraints = rb.Constraints; link.Continuous = rb.ContinuousCollision;
         body.Tag = link;
         body.FixedRotation = (rb.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         body.IgnoreGravity = rb.GravityScale != 1f;
@@ -465,6 +464,26 @@ public sealed partial class PhysicsWorld
         return link;
     }
 
+    /// <summary>
+    /// The rigidbody's kept body, put back in the state a new one of its type has before it joins the world, or
+    /// null to make a new one. Joining then runs as for a new body, so contacts and replays come out the same.
+    /// </summary>
+    Body ReuseBody(Rigidbody2D rb, Transform t)
+    {
+        var body = rb.spareBody;
+        rb.spareBody = null;
+        if (body == null || body.World != null || body.FixtureList.Count != 0 || body.BodyType != rb.AetherType) return null;
+        body.Enabled = true;
+        body.Awake = false; // clears velocities, forces and sleep time
+        body.Awake = true;
+        body.FixedRotation = false;
+        body.ResetMassData();
+        body.Position = t.Position2.ToAether();
+        body.Rotation = t.Rotation * AetherMath.DegToRad;
+        world.Add(body);
+        return body;
+    }
+
     internal void RemoveBody(Rigidbody2D rb)
     {
         var link = rb.link;
@@ -478,6 +497,10 @@ public sealed partial class PhysicsWorld
         bodies.Remove(link);
         passStale = true;
         rb.link = null;
+        // Body and link wait, out of the world and emptied, for the rigidbody's next life (a pooled copy's reuse).
+        rb.spareBody = link.Body;
+        link.Clear();
+        rb.spareLink = link;
         // When the whole object goes (destroyed or switched off) its colliders go with it: none is worth a body now.
         var owner = rb.GameObject;
         if (owner.destroyQueued || !owner.ActiveInHierarchy) return;
@@ -538,10 +561,11 @@ public sealed partial class PhysicsWorld
     {
         if (c.id == 0) c.id = nextColliderId++;
         var toBody = ShapeMath.ToBody(c.Transform, link.Transform);
-        var shape = c.CreateShape(toBody, scale);
+        var key = new ShapeKey(toBody, scale, c.Offset, c.Extent);
         c.shapeToBody = toBody;
         c.shapeScale = scale;
-        var f = link.Body.CreateFixture(shape);
+        var f = ReuseFixture(c, link, key) ?? link.Body.CreateFixture(c.CreateShape(toBody, scale));
+        c.shapeKey = key;
         f.Tag = c;
         if (c.IsTrigger) f.BeforeCollision = TriggerMark;
         // Triggers are ordinary fixtures whose contacts PreSolve switches off: Aether's own sensor test builds
@@ -562,6 +586,25 @@ public sealed partial class PhysicsWorld
         if (link.Body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) link.Body.Awake = true;
     }
 
+    /// <summary>
+    /// The collider's kept fixture when its shape would come out the same, joined to the body and put back to a new
+    /// fixture's values, so the filters and materials set next touch the broad phase as on a new one.
+    /// </summary>
+    static Fixture ReuseFixture(Collider c, BodyLink link, in ShapeKey key)
+    {
+        var f = c.spareFixture;
+        c.spareFixture = null;
+        if (f == null || f.Body != null || !key.Same(c.shapeKey)) return null;
+        link.Body.Add(f);
+        f.CollisionGroup = 0;
+        f.CollisionCategories = Category.Cat1;
+        f.CollidesWith = Category.All;
+        f.Friction = 0.2f;
+        f.Restitution = 0f;
+        f.BeforeCollision = null;
+        return f;
+    }
+
     /// <summary>Takes the collider out; its areas and contacts end now, heard by both sides.</summary>
     internal void RemoveCollider(Collider c, bool deliverExits)
     {
@@ -578,6 +621,7 @@ public sealed partial class PhysicsWorld
     {
         var link = c.link;
         link.Body.Remove(c.fixture);
+        c.spareFixture = c.fixture;
         c.fixture = null;
         c.link = null;
         if (c.watched) { c.Transform.watchedColliders--; c.watched = false; }

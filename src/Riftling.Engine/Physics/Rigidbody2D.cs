@@ -20,6 +20,9 @@ public sealed class Rigidbody2D : Component
     public bool Interpolate;
 
     [NotCopied] internal BodyLink link;
+    /// <summary>A pooled copy's body and link, kept out of the world while it waits, so its next life needs no new ones.</summary>
+    [NotCopied(KeptWhenPooled = true)] internal Body spareBody;
+    [NotCopied(KeptWhenPooled = true)] internal BodyLink spareLink;
     [NotCopied] internal PhysicsWorld world;
     // Working state of kinematic moves and freezes within one step.
     internal bool hasMoveTarget, hasRotationTarget;

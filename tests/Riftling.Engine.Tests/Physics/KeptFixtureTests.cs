@@ -1,0 +1,42 @@
+using System.Numerics;
+using Riftling.Engine.Physics;
+
+namespace Riftling.Engine.Tests.Physics;
+
+/// <summary>A collider switched off keeps its fixture; switched on again, it must carry what it is now, not what it was.</summary>
+public class KeptFixtureTests
+{
+    // What changes while the floor is off, and whether a ball dropped on it afterwards should rest on it.
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "made solid", true },
+        { "made a trigger", false },
+        { "moved to a layer the ball ignores", false },
+        { "resized under the ball", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_floor_switched_back_on_is_what_it_was_changed_to(string change, bool holds)
+    {
+        using var s = new PhysicsScene();
+        s.World.Layers.IgnoreLayerCollision(0, 5);
+        bool startsTrigger = change == "made solid";
+        var floor = s.Box("Floor", new Vector2(0, 0), new Vector2(change == "resized under the ball" ? 0.2f : 4f, 1f), trigger: startsTrigger);
+        floor.Transform.Position = new Vector3(change == "resized under the ball" ? 3f : 0f, 0f, 0f);
+        s.Steps(2);
+        floor.Enabled = false;
+        s.Steps(1);
+        switch (change)
+        {
+            case "made solid": floor.IsTrigger = false; break;
+            case "made a trigger": floor.IsTrigger = true; break;
+            case "moved to a layer the ball ignores": floor.gameObject.Layer = 5; break;
+            case "resized under the ball": floor.Size = new Vector2(4f, 1f); floor.Transform.Position = Vector3.Zero; break;
+        }
+        floor.Enabled = true;
+        var ball = s.Ball("Ball", new Vector2(1f, 2f), radius: 0.25f); // off the middle, where a floor left narrow misses it
+        s.Steps(90);
+        Assert.Equal(holds, ball.Position.Y > 0.5f);
+    }
+}
