@@ -24,9 +24,20 @@ public sealed class CircleCollider2D : Collider
 
     internal override Shape CreateShape(in Matrix3x2 toBody, Vector2 scale)
     {
-        float r = radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var shape = new CircleShape(MathF.Max(r, ShapeMath.MinExtent), 1f);
+        var shape = new CircleShape(ScaledRadius(scale), 1f);
         shape.Position = Vector2.Transform(Offset * scale, toBody).ToAether();
         return shape;
     }
+
+    // A circle's radius and centre are all its shape holds, so one resized in place equals a new one; a growing hero
+    // reshapes every frame, and a new shape and fixture each time is a kilobyte.
+    internal override bool ReshapeDetached(Shape shape, in Matrix3x2 toBody, Vector2 scale)
+    {
+        if (shape is not CircleShape circle || circle.Density != 1f) return false;
+        circle.Radius = ScaledRadius(scale);
+        circle.Position = Vector2.Transform(Offset * scale, toBody).ToAether();
+        return true;
+    }
+
+    float ScaledRadius(Vector2 scale) => MathF.Max(radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)), ShapeMath.MinExtent);
 }

@@ -63,6 +63,12 @@ public abstract class Collider : Component
     /// <summary>Builds the shape in the body's space: a local point p maps to toBody(p * scale).</summary>
     internal abstract Shape CreateShape(in Matrix3x2 toBody, Vector2 scale);
 
+    /// <summary>
+    /// Gives a detached fixture's shape the size and place <see cref="CreateShape"/> would build, when that can be
+    /// done in place with the same result; false when only a new shape will do.
+    /// </summary>
+    internal virtual bool ReshapeDetached(Shape shape, in Matrix3x2 toBody, Vector2 scale) => false;
+
     /// <summary>The shape's own size values (a box's size, a circle's radius), part of what it is built from.</summary>
     internal abstract Vector2 Extent { get; }
 

@@ -564,7 +564,7 @@ public sealed partial class PhysicsWorld
         var key = new ShapeKey(toBody, scale, c.Offset, c.Extent);
         c.shapeToBody = toBody;
         c.shapeScale = scale;
-        var f = ReuseFixture(c, link, key) ?? link.Body.CreateFixture(c.CreateShape(toBody, scale));
+        var f = ReuseFixture(c, link, key, toBody, scale) ?? link.Body.CreateFixture(c.CreateShape(toBody, scale));
         c.shapeKey = key;
         f.Tag = c;
         if (c.IsTrigger) f.BeforeCollision = TriggerMark;
@@ -590,11 +590,12 @@ public sealed partial class PhysicsWorld
     /// The collider's kept fixture when its shape would come out the same, joined to the body and put back to a new
     /// fixture's values, so the filters and materials set next touch the broad phase as on a new one.
     /// </summary>
-    static Fixture ReuseFixture(Collider c, BodyLink link, in ShapeKey key)
+    static Fixture ReuseFixture(Collider c, BodyLink link, in ShapeKey key, in Matrix3x2 toBody, Vector2 scale)
     {
         var f = c.spareFixture;
         c.spareFixture = null;
-        if (f == null || f.Body != null || !key.Same(c.shapeKey)) return null;
+        if (f == null || f.Body != null) return null;
+        if (!key.Same(c.shapeKey) && !c.ReshapeDetached(f.Shape, toBody, scale)) return null;
         link.Body.Add(f);
         f.CollisionGroup = 0;
         f.CollisionCategories = Category.Cat1;
@@ -675,7 +676,6 @@ public sealed partial class PhysicsWorld
             if (i < link.Colliders.Count) RebuildShape(link.Colliders[i]);
     }
 
-    /// <summary>New shape, same contacts: they stay open unless the next step finds the new shape apart.</summary>
     /// <summary>True when every shape of the body sits on the body's own object, centred on the flipped axis.</summary>
     static bool MirrorKeepsShapes(BodyLink link, bool flipX, bool flipY)
     {
@@ -715,6 +715,7 @@ public sealed partial class PhysicsWorld
         catch (ArgumentException) { return true; } // a bad scale keeps the last good shape
     }
 
+    /// <summary>New shape, same contacts: they stay open unless the next step finds the new shape apart.</summary>
     void RebuildShape(Collider c)
     {
         var link = c.link;

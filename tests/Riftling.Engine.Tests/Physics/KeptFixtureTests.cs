@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using Riftling.Engine.Physics;
 
 namespace Riftling.Engine.Tests.Physics;
@@ -38,5 +39,34 @@ public class KeptFixtureTests
         var ball = s.Ball("Ball", new Vector2(1f, 2f), radius: 0.25f); // off the middle, where a floor left narrow misses it
         s.Steps(90);
         Assert.Equal(holds, ball.Position.Y > 0.5f);
+    }
+
+    [Fact]
+    public void A_growing_ball_keeps_its_fixture_and_its_shape_is_what_a_new_one_would_be()
+    {
+        using var s = new PhysicsScene();
+        s.Box("Floor", new Vector2(0, 0), new Vector2(8f, 1f));
+        var ball = s.Ball("Ball", new Vector2(0f, 1.2f), radius: 0.25f);
+        var circle = ball.GameObject.GetComponent<CircleCollider2D>();
+        circle.Offset = new Vector2(0.1f, 0.05f);
+        s.Steps(1);
+        var fixture = circle.fixture;
+        for (int i = 1; i <= 20; i++)
+        {
+            float k = 0.5f + i * 0.07f;
+            ball.Transform.LocalScale = new Vector3(k, k, 1f);
+            s.Steps(1);
+            var made = (CircleShape)circle.CreateShape(circle.shapeToBody, circle.shapeScale);
+            var held = (CircleShape)circle.fixture.Shape;
+            Assert.Equal(made.Radius, held.Radius);
+            Assert.Equal(made.Position, held.Position);
+            Assert.Equal(made.MassData.Mass, held.MassData.Mass);
+            Assert.Equal(made.MassData.Inertia, held.MassData.Inertia);
+            Assert.Equal(made.MassData.Centroid, held.MassData.Centroid);
+        }
+        Assert.Same(fixture, circle.fixture);
+        s.Steps(60);
+        float r = 0.25f * (0.5f + 20 * 0.07f);
+        Assert.InRange(ball.Position.Y + 0.05f * (0.5f + 20 * 0.07f), 0.5f + r - 0.05f, 0.5f + r + 0.05f); // rests on the floor at its new size
     }
 }
