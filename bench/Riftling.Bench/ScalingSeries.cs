@@ -25,14 +25,16 @@ public static class ScalingSeries
 
     public static void Run(string[] only)
     {
-        int frames = 240;
+        int frames = 1200;
         if (only.Length > 1 && only[0] == "--frames") { frames = int.Parse(only[1]); only = only[2..]; }
         Console.WriteLine("| map | load ms | first frame ms | mean frame ms | logic / gui / gather ms | bytes/frame | updates / animators / loose sprites |");
         Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
         foreach (var (name, make) in Maps)
         {
             if (only.Length > 0 && Array.IndexOf(only, name) < 0) continue;
-            var r = Measure(make(), warmup: 300, frames: frames); // past the opening vortex
+            // Past the opening vortex, and long enough for the JIT's last tier: with 300 frames the first maps were timed
+            // partly in early-tier code, which made the small maps look slow and the ratios small.
+            var r = Measure(make(), warmup: 1500, frames: frames);
             double f = frames * Stopwatch.Frequency / 1000.0;
             Console.WriteLine($"| {name} | {r.load:F1} | {r.first:F1} | {r.mean:F3} | {phase[0] / f:F3} / {phase[1] / f:F3} / {phase[2] / f:F3} | {r.bytes:F0} | {counts} |");
         }

@@ -10,7 +10,12 @@ public class TickBench
 {
     public abstract class Node { public abstract void Work(); }
     sealed class Counter : Node { public int N; public override void Work() => N++; }
-    sealed class Ticking : MonoCache { public int N; public override void OnTick() => N++; }
+    // Four kinds mixed, as the game's tick list holds many: a single kind lets the JIT's profile turn the plain
+    // loop's calls into inlined direct ones on some runs and not others, so the ratio measured the JIT's luck.
+    class Ticking : MonoCache { public int N; public override void OnTick() => N++; }
+    sealed class TickingB : Ticking { public override void OnTick() => N += 2; }
+    sealed class TickingC : Ticking { public override void OnTick() => N += 3; }
+    sealed class TickingD : Ticking { public override void OnTick() => N--; }
     sealed class Idle : Component { protected override void Update() { } }
     // The real driver, with its frame call opened up so the pass can be timed without the rest of the frame.
     sealed class Driver : GlobalUpdate { public void Pass() => Update(); }
@@ -30,7 +35,17 @@ public class TickBench
         MonoCache.allUpdate.Clear();
         tickWorld = World();
         var root = tickWorld.Scenes.ActiveScene;
-        for (int i = 0; i < Objects; i++) root.Add(new GameObject("t")).AddComponent<Ticking>();
+        for (int i = 0; i < Objects; i++)
+        {
+            var o = root.Add(new GameObject("t"));
+            switch (i & 3)
+            {
+                case 0: o.AddComponent<Ticking>(); break;
+                case 1: o.AddComponent<TickingB>(); break;
+                case 2: o.AddComponent<TickingC>(); break;
+                default: o.AddComponent<TickingD>(); break;
+            }
+        }
         sameObjects = MonoCache.allUpdate.ToArray();
         driver = root.Add(new GameObject("driver")).AddComponent<Driver>();
         driver.Enabled = false; // the benchmark drives the pass itself
@@ -51,7 +66,7 @@ public class TickBench
 
     // The budget's baseline: the same 10k scene components, called through a plain array loop,
     // so the ratio shows what the tick pass itself costs.
-    [Benchmark(Baseline = true, Description = "plain loop, 10k virtual calls, same objects")]
+    [Benchmark(Baseline = true, Description = "plain loop, 10k virtual calls of four kinds, same objects")]
     public void PlainLoop()
     {
         var a = sameObjects;
