@@ -86,7 +86,9 @@ public sealed partial class PhysicsWorld
         {
             ref var e = ref stepPass[i];
             if (!e.AwakeAtStart && !e.Loud) continue; // BeforeStep would find nothing to do, its notes stand
+            if (!e.Loud && e.Quick && QuickBeforeStep(ref e, dt)) continue;
             var link = bodies[i];
+            Flush(ref e, link);
             BeforeStep(link, dt);
             RememberStart(i, link);
             e.Loud = Loud(link);
@@ -97,6 +99,7 @@ public sealed partial class PhysicsWorld
         StepCount++;
         if (bodiesUnsorted)
         {
+            FlushPass();
             bodies.Sort(depthOrder);
             bodiesUnsorted = false;
             RebuildPass();
@@ -110,10 +113,12 @@ public sealed partial class PhysicsWorld
             var b = e.Body;
             if (!e.Visit && !b.Awake) continue;
             if (e.Plain && b.Position == e.StartPosition && b.Rotation == e.StartRotation) continue;
+            Flush(ref e, bodies[i]);
             AfterStep(bodies[i]);
         }
         ConfirmRebuiltPairs();
     }
+    internal static long[] PT = new long[8];
 
     /// <summary>
     /// Brings bodies in line with objects that code moved, scaled, re-layered or re-parented. Called
@@ -227,6 +232,7 @@ public sealed partial class PhysicsWorld
             link.PreviousRotation = rot;
             link.StepStartPosition = pos;
             link.StepStartRotation = rot;
+            if (link.Rigidbody != null) Undefer(link); // the link's pose now stands, not the step's notes
             if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) body.Awake = true;
         }
         var s3 = t.LossyScale;
@@ -324,6 +330,13 @@ public sealed partial class PhysicsWorld
         /// </summary>
         public bool Loud;
         public bool Visit, Plain;
+        /// <summary>Plain and not swept by request: an awake one is prepared for the step from its body alone.</summary>
+        public bool Quick;
+        /// <summary>
+        /// The step's start pose was noted here only: the link's own start and previous pose are behind until
+        /// <see cref="Flush"/> writes them, which happens before anything reads them from the link.
+        /// </summary>
+        public bool Deferred;
         public nkast.Aether.Physics2D.Common.Vector2 StartPosition;
         public float StartRotation;
     }
@@ -331,6 +344,71 @@ public sealed partial class PhysicsWorld
     StepEntry[] stepPass = new StepEntry[64];
     // The bodies list changed since the notes were made: they are made again before they are read.
     bool passStale = true;
+
+    /// <summary>
+    /// BeforeStep for a quiet, plain, awake body, from the body and its notes alone: the start pose goes into the notes,
+    /// the sweep switch as BeforeStep sets it. False when the body needs the full look (its link).
+    /// </summary>
+    static bool QuickBeforeStep(ref StepEntry e, float dt)
+    {
+        var b = e.Body;
+        var type = b.BodyType;
+        if (!b.Enabled || b.IgnoreGravity || type == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return false;
+        e.StartPosition = b.Position;
+        e.StartRotation = b.Rotation;
+        e.Deferred = true;
+        if (type == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)
+        {
+            bool sweep = b.LinearVelocity.LengthSquared() * dt * dt > SweepDistance * SweepDistance;
+            if (b.IsBullet != sweep) { b.IsBullet = sweep; b.IgnoreCCD = !sweep; }
+        }
+        return true;
+    }
+
+    /// <summary>Writes a deferred start pose into the link, as BeforeStep would have.</summary>
+    static void Flush(ref StepEntry e, BodyLink link)
+    {
+        if (!e.Deferred) return;
+        e.Deferred = false;
+        link.StepStartPosition = e.StartPosition;
+        link.StepStartRotation = e.StartRotation;
+        link.PreviousPosition = e.StartPosition.ToNumerics();
+        link.PreviousRotation = e.StartRotation;
+    }
+
+    /// <summary>Every deferred pose into its link, before the list of bodies changes under the notes.</summary>
+    void FlushPass()
+    {
+        if (passStale) return;
+        for (int i = 0; i < bodies.Count; i++) Flush(ref stepPass[i], bodies[i]);
+    }
+
+    /// <summary>The notes of the list stop standing: they are made again before they are read.</summary>
+    void MarkPassStale()
+    {
+        FlushPass();
+        passStale = true;
+    }
+
+    void Undefer(BodyLink link)
+    {
+        int s = link.Slot;
+        if (!passStale && s < bodies.Count && bodies[s] == link) stepPass[s].Deferred = false;
+    }
+
+    /// <summary>The pose the body had when the last step began, for smoothed drawing.</summary>
+    internal void PreviousPose(BodyLink link, out Vector2 position, out float rotation)
+    {
+        int s = link.Slot;
+        if (!passStale && s < bodies.Count && bodies[s] == link && stepPass[s].Deferred)
+        {
+            position = stepPass[s].StartPosition.ToNumerics();
+            rotation = stepPass[s].StartRotation;
+            return;
+        }
+        position = link.PreviousPosition;
+        rotation = link.PreviousRotation;
+    }
 
     static bool Loud(BodyLink link) => link.Targeted || link.MovingThisStep || link.Depth != 0 || link.CheckDue;
 
@@ -342,6 +420,7 @@ public sealed partial class PhysicsWorld
         {
             var link = bodies[i];
             link.Slot = i;
+            stepPass[i].Deferred = false;
             Remember(i, link);
             RememberStart(i, link);
             stepPass[i].Loud = Loud(link);
@@ -375,6 +454,7 @@ public sealed partial class PhysicsWorld
     {
         ref var e = ref stepPass[i];
         e.Plain = !link.MovingThisStep && link.Depth == 0 && (link.Constraints & RigidbodyConstraints2D.FreezePosition) == 0;
+        e.Quick = e.Plain && !link.Continuous;
         e.StartPosition = link.StepStartPosition;
         e.StartRotation = link.StepStartRotation;
     }
@@ -454,8 +534,8 @@ public sealed partial class PhysicsWorld
         }
         rb.link = link;
         rb.world = this;
+        MarkPassStale();
         bodies.Add(link);
-        passStale = true;
         bodiesUnsorted = true;
         AdoptColliders(rb);
         ApplyMass(rb);
@@ -494,8 +574,8 @@ public sealed partial class PhysicsWorld
         var cs = link.Colliders;
         while (cs.Count > 0) RemoveCollider(cs[cs.Count - 1], true);
         world.Remove(link.Body);
+        MarkPassStale();
         bodies.Remove(link);
-        passStale = true;
         rb.link = null;
         // Body and link wait, out of the world and emptied, for the rigidbody's next life (a pooled copy's reuse).
         rb.spareBody = link.Body;

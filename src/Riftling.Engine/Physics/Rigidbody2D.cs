@@ -120,11 +120,25 @@ public sealed class Rigidbody2D : Component
     public float Rotation => Body is { } b ? b.Rotation * AetherMath.RadToDeg : Transform.Rotation;
 
     /// <summary>The pose to draw: between the last two steps when <see cref="Interpolate"/> is on.</summary>
-    public Vector2 InterpolatedPosition =>
-        link != null && Interpolate ? Vector2.Lerp(link.PreviousPosition, link.Body.Position.ToNumerics(), world.InterpolationAlpha) : Transform.Position2;
+    public Vector2 InterpolatedPosition
+    {
+        get
+        {
+            if (link == null || !Interpolate) return Transform.Position2;
+            world.PreviousPose(link, out var from, out _);
+            return Vector2.Lerp(from, link.Body.Position.ToNumerics(), world.InterpolationAlpha);
+        }
+    }
 
-    public float InterpolatedRotation =>
-        link != null && Interpolate ? float.Lerp(link.PreviousRotation, link.Body.Rotation, world.InterpolationAlpha) * AetherMath.RadToDeg : Transform.Rotation;
+    public float InterpolatedRotation
+    {
+        get
+        {
+            if (link == null || !Interpolate) return Transform.Rotation;
+            world.PreviousPose(link, out _, out float from);
+            return float.Lerp(from, link.Body.Rotation, world.InterpolationAlpha) * AetherMath.RadToDeg;
+        }
+    }
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
@@ -175,7 +189,7 @@ public sealed class Rigidbody2D : Component
     public bool ContinuousCollision
     {
         get => continuous;
-        set { continuous = value; if (link != null) link.Continuous = value; if (Body is { } b) { b.IgnoreCCD = !value; b.IsBullet = value; } }
+        set { continuous = value; if (link != null) { link.Continuous = value; world.MarkLoud(link); } if (Body is { } b) { b.IgnoreCCD = !value; b.IsBullet = value; } }
     }
 
     /// <summary>A body at rest may sleep (cost nothing) until something touches or moves it.</summary>

@@ -161,6 +161,39 @@ public class BodyTests
     }
 
     [Fact]
+    public void InterpolatedPoseOfABodyThatStoppedStaysWhereItIs()
+    {
+        // A step that leaves an awake body where it began writes nothing back; the pose drawn must still be its own.
+        using var s = new PhysicsScene();
+        s.World.Gravity = Vector2.Zero;
+        var rb = s.Ball("Ball", Vector2.Zero);
+        rb.Velocity = new Vector2(10, 0);
+        rb.Interpolate = true;
+        s.Runtime.RunFrames(2, 0.01f); // one step, to 0.2
+        rb.Velocity = Vector2.Zero;
+        s.Runtime.RunFrames(3, 0.01f); // one step that stays, then half way to the next
+        Assert.True(rb.IsAwake);
+        Assert.Equal(0.2f, rb.Transform.Position.X, 3);
+        Assert.Equal(0.2f, rb.InterpolatedPosition.X, 3);
+        Assert.Equal(0f, rb.InterpolatedRotation, 3);
+    }
+
+    [Fact]
+    public void SweepSwitchedOnForAnAwakeBodyHoldsThroughLaterSteps()
+    {
+        using var s = new PhysicsScene();
+        var rb = s.Ball("Ball", Vector2.Zero);
+        s.Steps(3);
+        rb.ContinuousCollision = true;
+        s.Steps(3);
+        Assert.True(rb.Body.IsBullet);
+        Assert.False(rb.Body.IgnoreCCD);
+        rb.ContinuousCollision = false;
+        s.Steps(3);
+        Assert.False(rb.Body.IsBullet);
+    }
+
+    [Fact]
     public void HingeHoldsABodyOnItsPinUntilSwitchedOff()
     {
         using var s = new PhysicsScene();
