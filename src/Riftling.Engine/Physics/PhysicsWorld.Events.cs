@@ -41,6 +41,8 @@ public sealed partial class PhysicsWorld
         TriggerEnterName = "OnTriggerEnter", TriggerStayName = "OnTriggerStay", TriggerExitName = "OnTriggerExit";
 
     Pair[] pairs = new Pair[256];
+    // Beside each pair: whether it hears stays now (a trigger, entered, not ending), so gathering them reads bytes, not pairs.
+    bool[] staying = new bool[256];
     int pairCount, nextSerial = 1;
     readonly Dictionary<long, int> pairSlots = new(256);
     PendingEvent[] recorded = new PendingEvent[256], delivering = new PendingEvent[256];
@@ -67,10 +69,11 @@ public sealed partial class PhysicsWorld
             // Ended and began again within the step, or a rebuilt shape still touches: one open pair.
             pairs[slot].Ending = false;
             pairs[slot].ConfirmBy = 0;
+            staying[slot] = pairs[slot].Trigger && pairs[slot].EnterDelivered;
             return true;
         }
         bool trigger = a.IsTrigger || b.IsTrigger;
-        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
+        if (pairCount == pairs.Length) { Array.Resize(ref pairs, pairs.Length * 2); Array.Resize(ref staying, pairs.Length); }
         int serial = nextSerial++;
         pairs[pairCount] = new Pair
         {
@@ -113,6 +116,7 @@ public sealed partial class PhysicsWorld
         long key = Key(a, b);
         if (!pairSlots.TryGetValue(key, out int slot) || pairs[slot].Ending) return;
         pairs[slot].Ending = true;
+        staying[slot] = false;
         Record(new PendingEvent { Begin = false, Key = key, Serial = pairs[slot].Serial });
     }
 
@@ -135,6 +139,7 @@ public sealed partial class PhysicsWorld
             ref var ev = ref delivering[i];
             if (!ev.Begin || !pairSlots.TryGetValue(ev.Key, out int slot) || pairs[slot].Serial != ev.Serial) continue;
             pairs[slot].EnterDelivered = true;
+            staying[slot] = pairs[slot].Trigger && !pairs[slot].Ending;
             var p = pairs[slot];
             if (p.Trigger) DeliverTrigger(p.A, p.B, TriggerEnterName, false);
             else DeliverContact(p.A, p.B, BodyObject(p.A), BodyObject(p.B), true, ev.Normal, ev.VelocityA, ev.VelocityB, ev.PointCount, ev.Point0, ev.Point1, false);
@@ -142,10 +147,11 @@ public sealed partial class PhysicsWorld
 
         int stays = 0;
         if (stayKeys.Length < pairCount) { stayKeys = new long[pairs.Length]; staySerials = new int[pairs.Length]; staySlots = new int[pairs.Length]; }
+        var open = staying;
         for (int i = 0; i < pairCount; i++)
         {
+            if (!open[i]) continue;
             ref var q = ref pairs[i];
-            if (!q.Trigger || q.Ending || !q.EnterDelivered) continue;
             stayKeys[stays] = q.Key;
             staySlots[stays] = i;
             staySerials[stays++] = q.Serial;
@@ -184,9 +190,11 @@ public sealed partial class PhysicsWorld
         if (slot != last)
         {
             pairs[slot] = pairs[last];
+            staying[slot] = staying[last];
             pairSlots[pairs[slot].Key] = slot;
         }
         pairs[last] = default;
+        staying[last] = false;
     }
 
     /// <summary>Moves every pair of this collider to the exit buffer; returns where its records start.</summary>
@@ -214,8 +222,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < pairCount; i++)
         {
             ref var p = ref pairs[i];
-            if (p.A == (object)c) p.BodyA = BodyObject(c);
-            else if (p.B == (object)c) p.BodyB = BodyObject(c);
+            if (p.A == (object)c) { p.BodyA = BodyObject(c); p.HearBodyA = default; }
+            else if (p.B == (object)c) { p.BodyB = BodyObject(c); p.HearBodyB = default; }
         }
     }
 
@@ -266,6 +274,7 @@ public sealed partial class PhysicsWorld
             p.ConfirmBy = 0;
             if (p.Ending) continue;
             p.Ending = true;
+            staying[i] = false;
             Record(new PendingEvent { Begin = false, Key = p.Key, Serial = p.Serial });
         }
     }

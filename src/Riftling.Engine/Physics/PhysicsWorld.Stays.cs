@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Riftling.Engine.Physics;
@@ -10,9 +11,12 @@ public sealed partial class PhysicsWorld
     /// <summary>The components of one receiving object that hear stays: bit i for component i, while the list is as it was.</summary>
     struct Hearers
     {
-        public bool Known;
         public int Version;
         public uint Mask;
+        // The receiver's list and, when exactly one component listens, that one: a stay then reaches neither the
+        // object nor the list's array.
+        public List<Component> List;
+        public Component Single;
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
@@ -35,16 +39,18 @@ public sealed partial class PhysicsWorld
         return hears;
     }
 
+    /// <summary>Known while the receiver's list is unchanged; a pair that changes a receiver forgets what it knew of it.</summary>
     void Learn(GameObject receiver, ref Hearers h)
     {
         if (receiver == null) return;
+        if (h.List != null && ListVersion(h.List) == h.Version) return;
         var list = receiver.components;
         int version = ListVersion(list);
-        if (h.Known && h.Version == version) return;
         uint mask = 0;
         for (int i = 0; i < list.Count && i < 32; i++)
             if (HearsStays(list[i].GetType())) mask |= 1u << i;
-        h = new Hearers { Known = true, Version = version, Mask = mask };
+        var single = BitOperations.PopCount(mask) == 1 ? list[BitOperations.TrailingZeroCount(mask)] : null;
+        h = new Hearers { Version = version, Mask = mask, List = list, Single = single };
     }
 
     /// <summary>One stay of a pair still open, to both sides and their bodies' objects, in the usual order.</summary>
@@ -56,18 +62,33 @@ public sealed partial class PhysicsWorld
         Learn(q.ObjectB, ref q.HearB);
         Learn(q.BodyB != q.ObjectB ? q.BodyB : null, ref q.HearBodyB);
         var p = q; // handlers may move or drop the pair; the calls go on as they began
-        Stay(p.ObjectA, p.B, p.HearA);
-        if (p.BodyA != null && p.BodyA != p.ObjectA) Stay(p.BodyA, p.B, p.HearBodyA);
-        Stay(p.ObjectB, p.A, p.HearB);
-        if (p.BodyB != null && p.BodyB != p.ObjectB) Stay(p.BodyB, p.A, p.HearBodyB);
+        Stay(p.B, p.HearA);
+        if (p.BodyA != null && p.BodyA != p.ObjectA) Stay(p.B, p.HearBodyA);
+        Stay(p.A, p.HearB);
+        if (p.BodyB != null && p.BodyB != p.ObjectB) Stay(p.A, p.HearBodyB);
     }
 
     /// <summary>As CallTrigger, passing over components known not to listen while the list has not changed.</summary>
-    void Stay(GameObject receiver, Collider other, Hearers h)
+    void Stay(Collider other, in Hearers h)
     {
-        var list = receiver.components;
+        var list = h.List;
         int version = h.Version;
-        for (int i = 0; i < list.Count; i++)
+        int from = 0;
+        if (list.Count <= 32 && ListVersion(list) == version)
+        {
+            if (h.Mask == 0) return;
+            if (h.Single != null)
+            {
+                if (Hears(h.Single, false))
+                {
+                    try { h.Single.CallTriggerStay(other); }
+                    catch (Exception e) { runtime.ReportException(h.Single, TriggerStayName, e); }
+                }
+                if (ListVersion(list) == version) return;
+                from = BitOperations.TrailingZeroCount(h.Mask) + 1; // the list changed under the call: the rest as below
+            }
+        }
+        for (int i = from; i < list.Count; i++)
         {
             if (i < 32 && (h.Mask & (1u << i)) == 0 && ListVersion(list) == version) continue;
             var comp = list[i];

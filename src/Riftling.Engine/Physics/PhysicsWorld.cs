@@ -118,7 +118,6 @@ public sealed partial class PhysicsWorld
         }
         ConfirmRebuiltPairs();
     }
-    internal static long[] PT = new long[8];
 
     /// <summary>
     /// Brings bodies in line with objects that code moved, scaled, re-layered or re-parented. Called

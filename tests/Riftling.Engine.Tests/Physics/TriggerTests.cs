@@ -115,6 +115,43 @@ public class TriggerTests
         Assert.True(ball.Transform.Position.Y < restingY - 0.1f, "the ball falls into the area once it is a trigger");
     }
 
+    /// <summary>Hears stays; on the first one it adds a recorder to its own object, from inside the call.</summary>
+    sealed class AddsRecorder : Component
+    {
+        public int Stays;
+        public Recorder Added;
+        protected override void OnTriggerStay(Collider other)
+        {
+            Stays++;
+            Added ??= GameObject.AddComponent<Recorder>();
+        }
+    }
+
+    [Fact]
+    public void StaysFollowTheListenersOfAnObjectAsTheyComeAndGo()
+    {
+        using var s = new PhysicsScene();
+        var area = s.Box("Area", Vector2.Zero, new Vector2(4, 4), trigger: true);
+        var adder = area.GameObject.AddComponent<AddsRecorder>();
+        var ball = s.Ball("Ball", Vector2.Zero);
+        ball.GravityScale = 0f;
+
+        s.Steps(3);
+        Assert.Equal(3, adder.Stays);
+        // added during the first stay, it hears that one too, and every later one
+        Assert.Equal(3, adder.Added.Count("TriggerStay:Ball"));
+
+        s.Runtime.DestroyImmediate(adder.Added);
+        var late = ball.GameObject.AddComponent<Recorder>();
+        s.Steps(2);
+        Assert.Equal(5, adder.Stays);
+        Assert.Equal(2, late.Count("TriggerStay:Area"));
+        late.Enabled = false;
+        s.Steps(1);
+        Assert.Equal(2, late.Count("TriggerStay:Area"));
+        Assert.Equal(6, adder.Stays);
+    }
+
     [Fact]
     public void DisabledComponentDoesNotHearCallsButItsNeighboursDo()
     {
