@@ -82,7 +82,10 @@ public sealed partial class PhysicsWorld
     {
         if (!(dt > 0f) || !float.IsFinite(dt)) return;
         Sync(false);
-        for (int i = 0; i < bodies.Count; i++)
+        // Nothing awake and nothing touched since the last step: Aether wakes islands only from awake bodies, so every
+        // body sleeps through the step where it lay, and both passes would pass over every note.
+        bool asleep = allAsleep;
+        for (int i = 0; i < bodies.Count && !asleep; i++)
         {
             ref var e = ref stepPass[i];
             if (!e.AwakeAtStart && !e.Loud) continue; // BeforeStep would find nothing to do, its notes stand
@@ -107,7 +110,7 @@ public sealed partial class PhysicsWorld
         // A body that slept through the step, or a plain one that ended it where it began, is passed over from the
         // body alone: AfterStep would find nothing to do, and its link is not reached.
         var pass = stepPass;
-        for (int i = 0; i < bodies.Count; i++)
+        for (int i = 0; i < bodies.Count && !asleep; i++)
         {
             ref var e = ref pass[i];
             var b = e.Body;
@@ -129,9 +132,14 @@ public sealed partial class PhysicsWorld
     const int StaticSlices = 8;
     int staticSlice, seenCodeEpoch = -1;
 
+    // The last sync found every body asleep as at the last step, from its note alone, and nothing else changed.
+    bool allAsleep;
+
     void Sync(bool full)
     {
-        if (Layers.MatrixVersion != seenMatrixVersion)
+        allAsleep = false;
+        bool matrixChanged = Layers.MatrixVersion != seenMatrixVersion;
+        if (matrixChanged)
         {
             seenMatrixVersion = Layers.MatrixVersion;
             ForEachCollider(static (w, c) => w.ApplyFilter(c));
@@ -151,14 +159,16 @@ public sealed partial class PhysicsWorld
         // With nothing moved by code and no material edited, a quiet body that sleeps or wakes as it did at the last
         // step has nothing to sync: its notes say so without reaching its link.
         bool quick = !full && !codeMoved && !materialsEdited;
+        bool asleep = quick && !passStale && !matrixChanged;
         int noted = bodies.Count;
         for (int i = 0; i < bodies.Count; i++)
         {
             if (quick && i < noted && !passStale)
             {
                 ref var e = ref stepPass[i];
-                if (!e.Loud && e.AwakeAtStart == e.Body.Awake) { e.Visit = e.AwakeAtStart; continue; }
+                if (!e.Loud && e.AwakeAtStart == e.Body.Awake) { e.Visit = e.AwakeAtStart; asleep &= !e.AwakeAtStart; continue; }
             }
+            asleep = false;
             var link = bodies[i];
             if (codeMoved && link.Transform.WorldChangeCount != link.SeenChange) SyncMoved(link);
             link.AwakeAtStart = link.Body.Awake;
@@ -171,7 +181,9 @@ public sealed partial class PhysicsWorld
             }
             if (i < stepPass.Length && Loud(link)) stepPass[i].Loud = true; // a new parent, say
         }
-        if (passStale) RebuildPass(); // bodies came while syncing
+        if (passStale) { RebuildPass(); asleep = false; } // bodies came while syncing
+        if (full || materialsEdited || staticsChanged.Count > 0) asleep = false; // statics may wake bodies already noted
+        allAsleep = asleep;
         staticSlice = (staticSlice + 1) % StaticSlices;
         // Statics tell the world when they change; only an edit of a shared material, or a full sync, looks at all.
         if (full || materialsEdited)

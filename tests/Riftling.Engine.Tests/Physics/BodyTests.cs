@@ -179,6 +179,30 @@ public class BodyTests
     }
 
     [Fact]
+    public void AWorldAsleepWakesForCodeAndCarriesTheObjectAgain()
+    {
+        using var s = new PhysicsScene();
+        s.Box("Ground", Vector2.Zero, new Vector2(10, 1));
+        var a = s.Ball("A", new Vector2(-2, 1f));
+        var b = s.Ball("B", new Vector2(2, 1f));
+        s.Steps(120);
+        Assert.False(a.IsAwake);
+        Assert.False(b.IsAwake);
+        float restingY = a.Transform.Position.Y;
+        s.Steps(5); // steps with every body asleep
+        Assert.Equal(restingY, a.Transform.Position.Y);
+
+        a.Velocity = new Vector2(0, 5);
+        s.Steps(5);
+        Assert.True(a.Transform.Position.Y > restingY + 0.3f, "the woken body moves its object");
+        Assert.False(b.IsAwake);
+
+        b.Transform.Position = new Vector3(2, 3, 0); // a code move wakes the other one, which falls back
+        s.Steps(60);
+        Assert.InRange(b.Transform.Position.Y, restingY - 0.01f, restingY + 0.01f);
+    }
+
+    [Fact]
     public void SweepSwitchedOnForAnAwakeBodyHoldsThroughLaterSteps()
     {
         using var s = new PhysicsScene();
