@@ -40,10 +40,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Known while the receiver's list is unchanged; a pair that changes a receiver forgets what it knew of it.</summary>
+    static bool Known(in Hearers h) => h.List != null && ListVersion(h.List) == h.Version;
+
     void Learn(GameObject receiver, ref Hearers h)
     {
-        if (receiver == null) return;
-        if (h.List != null && ListVersion(h.List) == h.Version) return;
         var list = receiver.components;
         int version = ListVersion(list);
         uint mask = 0;
@@ -57,19 +57,34 @@ public sealed partial class PhysicsWorld
     void DeliverStay(int slot)
     {
         ref var q = ref pairs[slot];
-        Learn(q.ObjectA, ref q.HearA);
-        Learn(q.BodyA != q.ObjectA ? q.BodyA : null, ref q.HearBodyA);
-        Learn(q.ObjectB, ref q.HearB);
-        Learn(q.BodyB != q.ObjectB ? q.BodyB : null, ref q.HearBodyB);
-        var p = q; // handlers may move or drop the pair; the calls go on as they began
-        Stay(p.B, p.HearA);
-        if (p.BodyA != null && p.BodyA != p.ObjectA) Stay(p.B, p.HearBodyA);
-        Stay(p.A, p.HearB);
-        if (p.BodyB != null && p.BodyB != p.ObjectB) Stay(p.A, p.HearBodyB);
+        bool bodyA = q.BodyA != null && q.BodyA != q.ObjectA, bodyB = q.BodyB != null && q.BodyB != q.ObjectB;
+        if (!Known(q.HearA)) Learn(q.ObjectA, ref q.HearA);
+        if (bodyA && !Known(q.HearBodyA)) Learn(q.BodyA, ref q.HearBodyA);
+        if (!Known(q.HearB)) Learn(q.ObjectB, ref q.HearB);
+        if (bodyB && !Known(q.HearBodyB)) Learn(q.BodyB, ref q.HearBodyB);
+        // Handlers may move or drop the pair; the calls go on as they began.
+        var a = q.A;
+        var b = q.B;
+        var hearA = q.HearA;
+        var hearB = q.HearB;
+        var hearBodyA = bodyA ? q.HearBodyA : default;
+        var hearBodyB = bodyB ? q.HearBodyB : default;
+        Stay(b, hearA);
+        if (bodyA) Stay(b, hearBodyA);
+        Stay(a, hearB);
+        if (bodyB) Stay(a, hearBodyB);
     }
 
     /// <summary>As CallTrigger, passing over components known not to listen while the list has not changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Stay(Collider other, in Hearers h)
+    {
+        var list = h.List;
+        if (h.Mask == 0 && list.Count <= 32 && ListVersion(list) == h.Version) return;
+        StayCalls(other, h);
+    }
+
+    void StayCalls(Collider other, in Hearers h)
     {
         var list = h.List;
         int version = h.Version;
