@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using Riftling.Content;
+using Riftling.Engine;
+using Riftling.Engine.Storage;
+using Riftling.Game;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Riftling.Bench;
+
+/// <summary>
+/// The enemies' own shape queries on the tiled maps (`-- queries [names]`): each walker's wall and edge probes and each
+/// tiki's player-range circle, asked where they stand after play, in ns a query; beside them a raw Aether QueryAABB of
+/// the same boxes with an empty callback. Each query is timed answered by the world's index and by the tree alone.
+/// </summary>
+public static class QueryBench
+{
+    static readonly (string name, int copies)[] Maps = { ("Level 1 x10", 10), ("Level 1 x25", 25), ("Level 1 x50", 50) };
+
+    public static void Run(string[] only)
+    {
+        bool nodes = Array.IndexOf(only, "--nodes") >= 0;
+        var names = Array.FindAll(only, a => a != "--nodes");
+        Console.WriteLine("| map | fixtures | walls ns index / tree | edges ns index / tree | tiki range ns index / tree | raw AABB walls ns | raw AABB tiki ns | hits w/e/t |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
+        foreach (var (name, copies) in Maps)
+        {
+            if (names.Length > 0 && Array.IndexOf(names, name) < 0) continue;
+            MonoCache.allUpdate.Clear();
+            using var rt = new GameRuntime(new MemoryStore());
+            GameContent.LoadAssets(rt);
+            SceneCatalog.Register(rt);
+            SceneCatalog.RegisterMap(rt, ScaledMaps.Level1Tiled(copies));
+            rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
+            if (rt.Scenes.LastError != null) throw new InvalidOperationException(rt.Scenes.LastError);
+            rt.RunFrames(600); // past the opening, walkers spread along their floors
+            var patrols = new List<EnemyPatrol>();
+            var tikis = new List<TikiEnemy_Mobile>();
+            rt.Scenes.ActiveScene.FindObjectsOfType(patrols);
+            rt.Scenes.ActiveScene.FindObjectsOfType(tikis);
+            var walls = new Probe[patrols.Count];
+            var edges = new Probe[patrols.Count];
+            var ranges = new Probe[tikis.Count];
+            for (int i = 0; i < patrols.Count; i++)
+            {
+                var p = patrols[i];
+                walls[i] = new Probe(p.wallCheck.Position2, p.wallCheckRadius, p.whatIsWall);
+                edges[i] = new Probe(p.edgeCheck.Position2, p.wallCheckRadius, p.whatIsWall);
+            }
+            for (int i = 0; i < tikis.Count; i++) ranges[i] = new Probe(tikis[i].Transform.Position2, tikis[i].playerRange, tikis[i].playerLayer);
+            var physics = rt.Physics;
+            var row = new List<string>();
+            foreach (var probes in new[] { walls, edges, ranges })
+            {
+                int answered = physics.IndexedAnswerCount;
+                Ours(physics, probes);
+                answered = physics.IndexedAnswerCount - answered;
+                double indexed = Time(() => Ours(physics, probes), probes.Length);
+                physics.IndexedQueries = false;
+                double tree = Time(() => Ours(physics, probes), probes.Length);
+                physics.IndexedQueries = true;
+                row.Add($"{indexed:F0} / {tree:F0} ({answered} of {probes.Length} by the index)");
+            }
+            double rw = Time(() => Raw(physics.Aether, walls), walls.Length), rtk = Time(() => Raw(physics.Aether, ranges), ranges.Length);
+            int fixtures = physics.Aether.ContactManager.BroadPhase.ProxyCount;
+            Console.WriteLine($"| {name} | {fixtures} | {row[0]} | {row[1]} | {row[2]} | {rw:F0} | {rtk:F0} | {Ours(physics, walls)}/{Ours(physics, edges)}/{Ours(physics, ranges)} of {walls.Length}/{edges.Length}/{ranges.Length} |");
+            if (nodes) Nodes(physics.Aether, walls, ranges);
+            MonoCache.allUpdate.Clear();
+        }
+    }
+
+    /// <summary>How many of the tree's nodes a query tests, read from Aether's private tree (`--nodes`).</summary>
+    static void Nodes(World world, Probe[] walls, Probe[] ranges)
+    {
+        var bp = world.ContactManager.BroadPhase;
+        var fl = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var bt = bp.GetType(); while (bt.GetField("_tree", fl) == null) bt = bt.BaseType!;
+        var tree = (DynamicTree<FixtureProxy>)bt.GetField("_tree", fl)!.GetValue(bp)!;
+        var nodesArr = (Array)tree.GetType().GetField("_nodes", fl)!.GetValue(tree)!;
+        int root = (int)tree.GetType().GetField("_root", fl)!.GetValue(tree)!;
+        var nt = nodesArr.GetType().GetElementType()!;
+        var fA = nt.GetField("AABB", fl)!; var f1 = nt.GetField("Child1", fl)!; var f2 = nt.GetField("Child2", fl)!;
+        int cap = nodesArr.Length;
+        var aabbs = new AABB[cap]; var c1 = new int[cap]; var c2 = new int[cap];
+        for (int i = 0; i < cap; i++) { var nd = nodesArr.GetValue(i)!; aabbs[i] = (AABB)fA.GetValue(nd)!; c1[i] = (int)f1.GetValue(nd)!; c2[i] = (int)f2.GetValue(nd)!; }
+        Console.WriteLine($"height {tree.Height} quality {tree.AreaRatio} maxbalance {tree.MaxBalance}");
+        foreach (var set in new[] { walls, ranges })
+        {
+            long visited = 0, leaves = 0;
+            foreach (var p in set)
+            {
+                var box = new AABB(new AVector2(p.Point.X - p.Radius, p.Point.Y - p.Radius), new AVector2(p.Point.X + p.Radius, p.Point.Y + p.Radius));
+                var st = new Stack<int>(); st.Push(root);
+                while (st.Count > 0) { int n = st.Pop(); if (n == -1) continue; visited++; if (!AABB.TestOverlap(ref aabbs[n], ref box)) continue; if (c1[n] == -1) leaves++; else { st.Push(c1[n]); st.Push(c2[n]); } }
+            }
+            Console.WriteLine($"per query: nodes tested {visited / (double)set.Length:F1}, leaves hit {leaves / (double)set.Length:F1}");
+        }
+    }
+
+    readonly record struct Probe(Vector2 Point, float Radius, int Mask);
+
+    static int Ours(Riftling.Engine.Physics.PhysicsWorld physics, Probe[] probes)
+    {
+        int hits = 0;
+        for (int i = 0; i < probes.Length; i++)
+            if (physics.OverlapCircle(probes[i].Point, probes[i].Radius, probes[i].Mask) != null) hits++;
+        return hits;
+    }
+
+    static readonly QueryReportFixtureDelegate NoOp = _ => true;
+
+    static int Raw(World world, Probe[] probes)
+    {
+        for (int i = 0; i < probes.Length; i++)
+        {
+            var p = probes[i];
+            var box = new AABB(new AVector2(p.Point.X - p.Radius, p.Point.Y - p.Radius), new AVector2(p.Point.X + p.Radius, p.Point.Y + p.Radius));
+            world.QueryAABB(NoOp, ref box);
+        }
+        return 0;
+    }
+
+    /// <summary>Best of several rounds, in ns for each probe of one pass.</summary>
+    static double Time(Func<int> pass, int probes)
+    {
+        if (probes == 0) return 0;
+        for (var warm = Stopwatch.StartNew(); warm.ElapsedMilliseconds < 300;) pass(); // the JIT's last tier
+        double best = double.MaxValue;
+        var sw = new Stopwatch();
+        for (int round = 0; round < 15; round++)
+        {
+            sw.Restart();
+            for (int i = 0; i < 50; i++) pass();
+            best = Math.Min(best, sw.Elapsed.TotalMilliseconds);
+        }
+        return best * 1e6 / 50 / probes;
+    }
+}
