@@ -21,6 +21,8 @@ public static class QueryBench
 
     public static void Run(string[] only)
     {
+        if (only.Length > 0 && only[0] == "--frames") { Frames(only.Length > 1 ? int.Parse(only[1]) : 10); return; }
+        if (only.Length > 0 && only[0] == "--same") { Same(only.Length > 1 ? int.Parse(only[1]) : 3000); return; }
         bool nodes = Array.IndexOf(only, "--nodes") >= 0;
         var names = Array.FindAll(only, a => a != "--nodes");
         Console.WriteLine("| map | fixtures | walls ns index / tree | edges ns index / tree | tiki range ns index / tree | raw AABB walls ns | raw AABB tiki ns | hits w/e/t |");
@@ -97,6 +99,90 @@ public static class QueryBench
             }
             Console.WriteLine($"per query: nodes tested {visited / (double)set.Length:F1}, leaves hit {leaves / (double)set.Length:F1}");
         }
+    }
+
+    /// <summary>
+    /// Plays the x10 map with the index on and off and compares every object's pose frame by frame: the index must not
+    /// change what happens.
+    /// </summary>
+    static void Same(int frames)
+    {
+        var map = ScaledMaps.Level1Tiled(10);
+        var a = Play(map, frames, true);
+        var b = Play(map, frames, false);
+        int first = -1;
+        for (int i = 0; i < frames && first < 0; i++) if (a[i] != b[i]) first = i;
+        Console.WriteLine(first < 0 ? $"same poses over {frames} frames" : $"poses differ from frame {first}");
+    }
+
+    /// <summary>
+    /// One run of a tiled map, blocks of frames timed with the index on and off in turn, so both share the process, its
+    /// heap and its JIT: the mean frame (logic / drawing) of each, best block and median.
+    /// </summary>
+    static void Frames(int copies)
+    {
+        MonoCache.allUpdate.Clear();
+        using var rt = new GameRuntime(new MemoryStore());
+        GameContent.LoadAssets(rt);
+        SceneCatalog.Register(rt);
+        SceneCatalog.RegisterMap(rt, ScaledMaps.Level1Tiled(copies));
+        rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
+        rt.RunFrames(1500);
+        var on = new List<(double, double)>();
+        var off = new List<(double, double)>();
+        for (int block = 0; block < 20; block++)
+        {
+            bool indexed = block % 2 == 0;
+            rt.Physics.IndexedQueries = indexed;
+            rt.RunFrames(20);
+            long logic = 0, draw = 0;
+            for (int i = 0; i < 300; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                rt.Step(1f / 60f);
+                long t1 = Stopwatch.GetTimestamp();
+                rt.DrawImmediate();
+                var cam = rt.Graphics.MainCamera;
+                if (cam != null) rt.Graphics.Gather(cam, 16f / 9f);
+                long t2 = Stopwatch.GetTimestamp();
+                logic += t1 - t0; draw += t2 - t1;
+            }
+            double ms = 300 * Stopwatch.Frequency / 1000.0;
+            (indexed ? on : off).Add((logic / ms, draw / ms));
+        }
+        rt.Physics.IndexedQueries = true;
+        foreach (var (label, list) in new[] { ("index", on), ("tree", off) })
+        {
+            list.Sort();
+            Console.WriteLine($"x{copies} {label}: logic best {list[0].Item1:F3} median {list[list.Count / 2].Item1:F3} ms, drawing median {list[list.Count / 2].Item2:F3} ms");
+        }
+        MonoCache.allUpdate.Clear();
+    }
+
+    static double[] Play(string map, int frames, bool indexed)
+    {
+        MonoCache.allUpdate.Clear();
+        using var rt = new GameRuntime(new MemoryStore());
+        rt.Physics.IndexedQueries = indexed;
+        GameContent.LoadAssets(rt);
+        SceneCatalog.Register(rt);
+        SceneCatalog.RegisterMap(rt, map);
+        rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
+        var sums = new double[frames];
+        for (int f = 0; f < frames; f++)
+        {
+            rt.RunFrames(1);
+            var scene = rt.Scenes.ActiveScene;
+            double sum = scene.ObjectCount;
+            for (int i = 0; i < scene.ObjectCount; i++)
+            {
+                var p = scene.GetObjectAt(i).Transform.Position;
+                sum += p.X * (i % 7 + 1) + p.Y * (i % 5 + 1);
+            }
+            sums[f] = sum;
+        }
+        MonoCache.allUpdate.Clear();
+        return sums;
     }
 
     readonly record struct Probe(Vector2 Point, float Radius, int Mask);
