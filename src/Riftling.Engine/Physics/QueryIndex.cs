@@ -18,6 +18,8 @@ internal sealed class QueryIndex
         /// <summary>In the grid (over MinX..MaxY), else in its layer's loose list at Slot.</summary>
         public bool Gridded;
         public int MinX, MinY, MaxX, MaxY;
+        /// <summary>The fat box a gridded static was filed by; it changes only when the static is filed again.</summary>
+        public AABB Fat;
     }
 
     /// <summary>Side of a grid cell in world units: a few tiles, so a small probe reads one to four cells.</summary>
@@ -73,6 +75,7 @@ internal sealed class QueryIndex
         if (isStatic && f.ProxyCount == 1)
         {
             broadPhase.GetFatAABB(f.Proxies[0].ProxyId, out var fat);
+            e.Fat = fat;
             e.MinX = CellOf(fat.LowerBound.X); e.MinY = CellOf(fat.LowerBound.Y);
             e.MaxX = CellOf(fat.UpperBound.X); e.MaxY = CellOf(fat.UpperBound.Y);
             long span = (long)(e.MaxX - e.MinX + 1) * (e.MaxY - e.MinY + 1);
@@ -172,6 +175,7 @@ internal sealed class QueryIndex
                     var e = list[i];
                     if (e.Stamp == s || (layers & (1u << e.Layer)) == 0) continue;
                     e.Stamp = s;
+                    if (!AABB.TestOverlap(ref e.Fat, ref box)) continue; // the test's own fat-box check would refuse it
                     if (!test.Test(e.Collider)) return true;
                 }
             }
