@@ -29,6 +29,18 @@ public class IndexedQueryTests
         for (int i = 0; i < 3; i++) statics.Add(s.Box("strip" + i, new Vector2(i * 20 + 10, -3), new Vector2(20, 2), layer: 9));
         statics.Add(s.Box("fall zone", new Vector2(20, -8), new Vector2(4000, 2), trigger: true));
         for (int i = 0; i < 15; i++) statics.Add(s.Box("wall" + i, Anywhere(), new Vector2(0.5f + (float)rng.NextDouble() * 2f, 1f), rng.Next(4) == 0, layer: Layer()));
+        // Statics on children of plain objects, which move, scale and change parent as a group.
+        var groups = new List<GameObject>();
+        for (int i = 0; i < 4; i++)
+        {
+            var g = s.Object("group" + i, Anywhere());
+            groups.Add(g);
+            for (int j = 0; j < 3; j++)
+            {
+                var child = s.Object($"group{i}.{j}", g.Transform.Position2 + new Vector2(j, 0.5f * j), g.Transform, layer: Layer());
+                statics.Add(child.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 0.8f) }));
+            }
+        }
         for (int i = 0; i < 8; i++)
         {
             var b = s.Ball("ball" + i, Anywhere(), 0.3f + (float)rng.NextDouble() * 0.5f,
@@ -41,6 +53,17 @@ public class IndexedQueryTests
         for (int round = 0; round < 60; round++)
         {
             Change(s, rng, statics, bodies, Anywhere, Layer);
+            var group = groups[rng.Next(groups.Count)].Transform;
+            switch (rng.Next(6))
+            {
+                case 0: group.Position = new Vector3(Anywhere(), 0f); break;
+                case 1: group.LocalScale = new Vector3(0.5f + (float)rng.NextDouble() * 2f, 0.5f + (float)rng.NextDouble() * 2f, 1f); break;
+                case 2: group.Rotation = (float)rng.NextDouble() * 360f; break;
+                case 3: // a static joins a body when put under it, and leaves it again
+                    var child = statics[rng.Next(statics.Count)].Transform;
+                    if (child.Parent != null) child.SetParent(rng.Next(2) == 0 ? bodies[rng.Next(bodies.Count)].Transform : group);
+                    break;
+            }
             if (rng.Next(3) > 0) s.Steps(1 + rng.Next(3));
             s.World.QueriesHitTriggers = rng.Next(4) > 0;
             int before = s.World.IndexedAnswerCount;
@@ -50,9 +73,21 @@ public class IndexedQueryTests
                 compared++;
             }
             indexed += s.World.IndexedAnswerCount - before;
+            Assert.Equal(Attached(s), s.World.QueryIndex.Count); // every attached collider filed, none left behind
         }
+        foreach (var box in statics) s.Runtime.Destroy(box.GameObject);
+        foreach (var body in bodies) s.Runtime.Destroy(body.GameObject);
+        s.Steps(1);
+        Assert.Equal(0, s.World.QueryIndex.Count);
         // The comparison proves something only if the index answered a good share itself.
         Assert.True(indexed > compared / 3, $"the index answered {indexed} of {compared} queries");
+    }
+
+    static int Attached(PhysicsScene s)
+    {
+        var all = new List<Collider>();
+        s.Runtime.FindObjectsOfType(all, includeInactive: true);
+        return all.FindAll(c => c.IsAttached).Count;
     }
 
     static void Change(PhysicsScene s, Random rng, List<BoxCollider2D> statics, List<Rigidbody2D> bodies, Func<Vector2> anywhere, Func<int> layer)
