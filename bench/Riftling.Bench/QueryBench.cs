@@ -127,16 +127,16 @@ public static class QueryBench
         SceneCatalog.Register(rt);
         SceneCatalog.RegisterMap(rt, ScaledMaps.Level1Tiled(copies));
         rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
-        rt.RunFrames(1500);
+        rt.RunFrames(3000); // the JIT's last tier: blocks timed earlier are slower on both sides
         var on = new List<(double, double)>();
         var off = new List<(double, double)>();
-        for (int block = 0; block < 20; block++)
+        for (int block = 0; block < 30; block++)
         {
             bool indexed = block % 2 == 0;
             rt.Physics.IndexedQueries = indexed;
             rt.RunFrames(20);
             long logic = 0, draw = 0;
-            for (int i = 0; i < 300; i++)
+            for (int i = 0; i < 200; i++)
             {
                 long t0 = Stopwatch.GetTimestamp();
                 rt.Step(1f / 60f);
@@ -147,14 +147,17 @@ public static class QueryBench
                 long t2 = Stopwatch.GetTimestamp();
                 logic += t1 - t0; draw += t2 - t1;
             }
-            double ms = 300 * Stopwatch.Frequency / 1000.0;
+            double ms = 200 * Stopwatch.Frequency / 1000.0;
             (indexed ? on : off).Add((logic / ms, draw / ms));
         }
         rt.Physics.IndexedQueries = true;
         foreach (var (label, list) in new[] { ("index", on), ("tree", off) })
         {
-            list.Sort();
-            Console.WriteLine($"x{copies} {label}: logic best {list[0].Item1:F3} median {list[list.Count / 2].Item1:F3} ms, drawing median {list[list.Count / 2].Item2:F3} ms");
+            var logic = list.ConvertAll(b => b.Item1);
+            var draw = list.ConvertAll(b => b.Item2);
+            logic.Sort();
+            draw.Sort();
+            Console.WriteLine($"x{copies} {label}: logic best {logic[0]:F3} median {logic[logic.Count / 2]:F3} ms, drawing median {draw[draw.Count / 2]:F3} ms");
         }
         MonoCache.allUpdate.Clear();
     }
