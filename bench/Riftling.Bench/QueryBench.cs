@@ -22,7 +22,7 @@ public static class QueryBench
     public static void Run(string[] only)
     {
         if (only.Length > 0 && only[0] == "--frames") { Frames(only.Length > 1 ? int.Parse(only[1]) : 10); return; }
-        if (only.Length > 0 && only[0] == "--same") { Same(only.Length > 1 ? int.Parse(only[1]) : 3000); return; }
+        if (only.Length > 0 && only[0] == "--same") { Same(only.Length > 1 ? int.Parse(only[1]) : 3000, only.Length > 2 ? int.Parse(only[2]) : 10); return; }
         bool nodes = Array.IndexOf(only, "--nodes") >= 0;
         var names = Array.FindAll(only, a => a != "--nodes");
         Console.WriteLine("| map | fixtures | walls ns index / tree | edges ns index / tree | tiki range ns index / tree | raw AABB walls ns | raw AABB tiki ns | hits w/e/t |");
@@ -30,13 +30,7 @@ public static class QueryBench
         foreach (var (name, copies) in Maps)
         {
             if (names.Length > 0 && Array.IndexOf(names, name) < 0) continue;
-            MonoCache.allUpdate.Clear();
-            using var rt = new GameRuntime(new MemoryStore());
-            GameContent.LoadAssets(rt);
-            SceneCatalog.Register(rt);
-            SceneCatalog.RegisterMap(rt, ScaledMaps.Level1Tiled(copies));
-            rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
-            if (rt.Scenes.LastError != null) throw new InvalidOperationException(rt.Scenes.LastError);
+            using var rt = Open(ScaledMaps.Level1Tiled(copies), true);
             rt.RunFrames(600); // past the opening, walkers spread along their floors
             var patrols = new List<EnemyPatrol>();
             var tikis = new List<TikiEnemy_Mobile>();
@@ -102,12 +96,12 @@ public static class QueryBench
     }
 
     /// <summary>
-    /// Plays the x10 map with the index on and off and compares every object's pose frame by frame: the index must not
+    /// Plays the tiled map with the index on and off and compares every object's pose frame by frame: the index must not
     /// change what happens.
     /// </summary>
-    static void Same(int frames)
+    static void Same(int frames, int copies)
     {
-        var map = ScaledMaps.Level1Tiled(10);
+        var map = ScaledMaps.Level1Tiled(copies);
         var a = Play(map, frames, true);
         var b = Play(map, frames, false);
         int first = -1;
@@ -121,12 +115,7 @@ public static class QueryBench
     /// </summary>
     static void Frames(int copies)
     {
-        MonoCache.allUpdate.Clear();
-        using var rt = new GameRuntime(new MemoryStore());
-        GameContent.LoadAssets(rt);
-        SceneCatalog.Register(rt);
-        SceneCatalog.RegisterMap(rt, ScaledMaps.Level1Tiled(copies));
-        rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
+        using var rt = Open(ScaledMaps.Level1Tiled(copies), true);
         rt.RunFrames(3000); // the JIT's last tier: blocks timed earlier are slower on both sides
         var on = new List<(double, double)>();
         var off = new List<(double, double)>();
@@ -162,15 +151,23 @@ public static class QueryBench
         MonoCache.allUpdate.Clear();
     }
 
-    static double[] Play(string map, int frames, bool indexed)
+    /// <summary>A fresh run in the map's scene, its queries answered by the index or by the tree alone from the start.</summary>
+    static GameRuntime Open(string map, bool indexed)
     {
         MonoCache.allUpdate.Clear();
-        using var rt = new GameRuntime(new MemoryStore());
+        var rt = new GameRuntime(new MemoryStore());
         rt.Physics.IndexedQueries = indexed;
         GameContent.LoadAssets(rt);
         SceneCatalog.Register(rt);
         SceneCatalog.RegisterMap(rt, map);
         rt.Scenes.LoadNow(SceneCatalog.MapSceneName);
+        if (rt.Scenes.LastError != null) throw new InvalidOperationException(rt.Scenes.LastError);
+        return rt;
+    }
+
+    static double[] Play(string map, int frames, bool indexed)
+    {
+        using var rt = Open(map, indexed);
         var sums = new double[frames];
         for (int f = 0; f < frames; f++)
         {
