@@ -13,7 +13,8 @@ namespace Riftling.Bench;
 /// <summary>
 /// The enemies' own shape queries on the tiled maps (`-- queries [names]`): each walker's wall and edge probes and each
 /// tiki's player-range circle, asked where they stand after play, in ns a query; beside them a raw Aether QueryAABB of
-/// the same boxes with an empty callback. Each query is timed answered by the world's index and by the tree alone.
+/// the same boxes with an empty callback. Each overlap is timed answered by the world's index and by the tree alone,
+/// and as the yes-or-no check.
 /// </summary>
 public static class QueryBench
 {
@@ -25,8 +26,8 @@ public static class QueryBench
         if (only.Length > 0 && only[0] == "--same") { Same(only.Length > 1 ? int.Parse(only[1]) : 3000, only.Length > 2 ? int.Parse(only[2]) : 10); return; }
         bool nodes = Array.IndexOf(only, "--nodes") >= 0;
         var names = Array.FindAll(only, a => a != "--nodes");
-        Console.WriteLine("| map | fixtures | walls ns index / tree | edges ns index / tree | tiki range ns index / tree | raw AABB walls ns | raw AABB tiki ns | hits w/e/t |");
-        Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- | --- |");
+        Console.WriteLine("| map | fixtures | walls ns: overlap by index / by tree / check | edges ns: same | tiki range ns: same | raw AABB walls / tiki ns | hits w/e/t |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
         foreach (var (name, copies) in Maps)
         {
             if (names.Length > 0 && Array.IndexOf(names, name) < 0) continue;
@@ -36,33 +37,38 @@ public static class QueryBench
             var tikis = new List<TikiEnemy_Mobile>();
             rt.Scenes.ActiveScene.FindObjectsOfType(patrols);
             rt.Scenes.ActiveScene.FindObjectsOfType(tikis);
-            var walls = new Probe[patrols.Count];
-            var edges = new Probe[patrols.Count];
-            var ranges = new Probe[tikis.Count];
-            for (int i = 0; i < patrols.Count; i++)
+            // Where the probes stand at several moments, so slopes and seams come up as often as in play.
+            var walls = new List<Probe>();
+            var edges = new List<Probe>();
+            var ranges = new List<Probe>();
+            for (int shot = 0; shot < 12; shot++, rt.RunFrames(75))
             {
-                var p = patrols[i];
-                walls[i] = new Probe(p.wallCheck.Position2, p.wallCheckRadius, p.whatIsWall);
-                edges[i] = new Probe(p.edgeCheck.Position2, p.wallCheckRadius, p.whatIsWall);
+                foreach (var p in patrols)
+                {
+                    walls.Add(new Probe(p.wallCheck.Position2, p.wallCheckRadius, p.whatIsWall));
+                    edges.Add(new Probe(p.edgeCheck.Position2, p.wallCheckRadius, p.whatIsWall));
+                }
+                foreach (var t in tikis) ranges.Add(new Probe(t.Transform.Position2, t.playerRange, t.playerLayer));
             }
-            for (int i = 0; i < tikis.Count; i++) ranges[i] = new Probe(tikis[i].Transform.Position2, tikis[i].playerRange, tikis[i].playerLayer);
             var physics = rt.Physics;
             var row = new List<string>();
-            foreach (var probes in new[] { walls, edges, ranges })
+            foreach (var list in new[] { walls, edges, ranges })
             {
+                var probes = list.ToArray();
                 int answered = physics.IndexedAnswerCount;
                 Ours(physics, probes);
                 answered = physics.IndexedAnswerCount - answered;
                 double indexed = Time(() => Ours(physics, probes), probes.Length);
+                double check = Time(() => Check(physics, probes), probes.Length);
                 physics.IndexedQueries = false;
                 double tree = Time(() => Ours(physics, probes), probes.Length);
                 physics.IndexedQueries = true;
-                row.Add($"{indexed:F0} / {tree:F0} ({answered} of {probes.Length} by the index)");
+                row.Add($"{indexed:F0} / {tree:F0} / {check:F0} ({100.0 * answered / probes.Length:F0}% by the index)");
             }
-            double rw = Time(() => Raw(physics.Aether, walls), walls.Length), rtk = Time(() => Raw(physics.Aether, ranges), ranges.Length);
+            double rw = Time(() => Raw(physics.Aether, walls.ToArray()), walls.Count), rtk = Time(() => Raw(physics.Aether, ranges.ToArray()), ranges.Count);
             int fixtures = physics.Aether.ContactManager.BroadPhase.ProxyCount;
-            Console.WriteLine($"| {name} | {fixtures} | {row[0]} | {row[1]} | {row[2]} | {rw:F0} | {rtk:F0} | {Ours(physics, walls)}/{Ours(physics, edges)}/{Ours(physics, ranges)} of {walls.Length}/{edges.Length}/{ranges.Length} |");
-            if (nodes) Nodes(physics.Aether, walls, ranges);
+            Console.WriteLine($"| {name} | {fixtures} | {row[0]} | {row[1]} | {row[2]} | {rw:F0} / {rtk:F0} | {Ours(physics, walls.ToArray())}/{Ours(physics, edges.ToArray())}/{Ours(physics, ranges.ToArray())} of {walls.Count}/{edges.Count}/{ranges.Count} |");
+            if (nodes) Nodes(physics.Aether, walls.ToArray(), ranges.ToArray());
             MonoCache.allUpdate.Clear();
         }
     }
@@ -192,6 +198,14 @@ public static class QueryBench
         int hits = 0;
         for (int i = 0; i < probes.Length; i++)
             if (physics.OverlapCircle(probes[i].Point, probes[i].Radius, probes[i].Mask) != null) hits++;
+        return hits;
+    }
+
+    static int Check(Riftling.Engine.Physics.PhysicsWorld physics, Probe[] probes)
+    {
+        int hits = 0;
+        for (int i = 0; i < probes.Length; i++)
+            if (physics.CheckCircle(probes[i].Point, probes[i].Radius, probes[i].Mask)) hits++;
         return hits;
     }
 

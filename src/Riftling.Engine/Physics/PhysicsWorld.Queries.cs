@@ -64,6 +64,51 @@ public sealed partial class PhysicsWorld
         return RunQuery(ref aabb, layerMask, results);
     }
 
+    /// <summary>
+    /// Whether any collider on the mask's layers overlaps the circle: <see cref="OverlapCircle"/> != null, for callers
+    /// that need no collider. Cheaper where colliders overlap each other, since no order has to be found.
+    /// </summary>
+    public bool CheckCircle(Vector2 point, float radius, int layerMask = ~0)
+    {
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
+        if (!float.IsFinite(radius) || radius < 0f) throw new ArgumentException($"overlap radius must be finite and not negative, got {radius}.");
+        queryCircle.Radius = MathF.Max(radius, ShapeMath.MinExtent);
+        queryTransform = new ATransform(point.ToAether(), 0f);
+        queryIsPoint = false;
+        var aabb = new AABB(new AVector2(point.X - radius, point.Y - radius), new AVector2(point.X + radius, point.Y + radius));
+        return RunCheck(ref aabb, layerMask);
+    }
+
+    /// <summary>Whether any collider on the mask's layers contains the point: <see cref="OverlapPoint"/> != null.</summary>
+    public bool CheckPoint(Vector2 point, int layerMask = ~0)
+    {
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
+        queryPoint = point.ToAether();
+        queryIsPoint = true;
+        var aabb = new AABB(queryPoint, queryPoint);
+        return RunCheck(ref aabb, layerMask);
+    }
+
+    bool RunCheck(ref AABB aabb, int layerMask)
+    {
+        queryMask = layerMask;
+        if (IndexedQueries)
+        {
+            var test = new CandidateTest { World = this, BroadPhase = world.ContactManager.BroadPhase, Box = aabb, StopAt = 1 };
+            if (queryIndex.TryEach(ref aabb, layerMask, MaxLooseCandidates, MaxQueryCells, ref test))
+            {
+                IndexedAnswerCount++;
+                return test.Hits > 0;
+            }
+        }
+        single[0] = null;
+        queryResults = single;
+        queryCount = 0;
+        try { world.QueryAABB(queryReport, ref aabb); }
+        finally { queryResults = null; single[0] = null; }
+        return queryCount > 0;
+    }
+
     /// <summary>The first collider on the mask's layers that contains the point, or null.</summary>
     public Collider OverlapPoint(Vector2 point, int layerMask = ~0)
     {
@@ -84,7 +129,7 @@ public sealed partial class PhysicsWorld
         if (IndexedQueries)
         {
             // No hit or one hit among the candidates is the tree's answer too; with more, only the tree knows their order.
-            var test = new CandidateTest { World = this, BroadPhase = world.ContactManager.BroadPhase, Box = aabb };
+            var test = new CandidateTest { World = this, BroadPhase = world.ContactManager.BroadPhase, Box = aabb, StopAt = 2 };
             if (queryIndex.TryEach(ref aabb, layerMask, MaxLooseCandidates, MaxQueryCells, ref test) && test.Hits < 2)
             {
                 if (test.Hits == 1) results[0] = test.First;
@@ -108,7 +153,7 @@ public sealed partial class PhysicsWorld
         public PhysicsWorld World;
         public IBroadPhase BroadPhase;
         public AABB Box;
-        public int Hits;
+        public int Hits, StopAt;
         public Collider First;
 
         public bool Test(Collider c)
@@ -120,7 +165,7 @@ public sealed partial class PhysicsWorld
                 BroadPhase.GetFatAABB(f.Proxies[i].ProxyId, out var fat);
                 if (!AABB.TestOverlap(ref fat, ref Box) || !World.Matches(f)) continue;
                 First = c;
-                if (++Hits >= 2) return false;
+                if (++Hits >= StopAt) return false;
             }
             return true;
         }

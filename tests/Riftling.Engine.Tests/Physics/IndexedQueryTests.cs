@@ -131,6 +131,14 @@ public class IndexedQueryTests
         int a = Ask(w, kind, at, radius, mask, fast, true), b = Ask(w, kind, at, radius, mask, slow, false);
         Assert.Equal(b, a);
         for (int i = 0; i < b; i++) Assert.Same(slow[i], fast[i]);
+
+        // The yes-or-no forms say what the tree's first answer says.
+        w.IndexedQueries = false;
+        bool circle = w.OverlapCircle(at, radius, mask) != null, point = w.OverlapPoint(at, mask) != null;
+        Assert.Equal(circle, w.CheckCircle(at, radius, mask));
+        w.IndexedQueries = true;
+        Assert.Equal(circle, w.CheckCircle(at, radius, mask));
+        Assert.Equal(point, w.CheckPoint(at, mask));
     }
 
     static int Ask(PhysicsWorld w, int kind, Vector2 at, float radius, int mask, Collider[] into, bool indexed)
