@@ -226,7 +226,7 @@ public static class QueryBench
     static double Time(Func<int> pass, int probes)
     {
         if (probes == 0) return 0;
-        for (var warm = Stopwatch.StartNew(); warm.ElapsedMilliseconds < 300;) pass(); // the JIT's last tier
+        for (var warm = Stopwatch.StartNew(); warm.ElapsedMilliseconds < 1000;) pass(); // the JIT's last tier
         double best = double.MaxValue;
         var sw = new Stopwatch();
         for (int round = 0; round < 15; round++)
