@@ -23,7 +23,7 @@ internal sealed class QueryIndex
     }
 
     /// <summary>Side of a grid cell in world units: a few tiles, so a small probe reads one to four cells.</summary>
-    const float Cell = 2f;
+    const float Cell = 4f;
     /// <summary>A static whose box covers more cells than this is tested as a loose one.</summary>
     const int MaxCellsPerStatic = 1024;
 
