@@ -102,6 +102,30 @@ public class KeptFixtureTests
         Assert.Same(fixture, box.fixture);
     }
 
+    [Fact]
+    public void A_box_off_from_the_start_is_switched_on_with_the_fixture_made_at_load_at_its_size_then()
+    {
+        using var s = new PhysicsScene();
+        var hero = s.Object("Hero", new Vector2(0f, 2f));
+        hero.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f); // grown from nothing, as the opening does
+        var rb = hero.AddComponent(new Rigidbody2D { GravityScale = 0f });
+        hero.AddComponent(new CircleCollider2D { Radius = 0.42f });
+        var wall = hero.AddComponent(new BoxCollider2D { Size = new Vector2(0.8f, 1.2f), Offset = new Vector2(0f, 0.62f), Enabled = false });
+        var made = wall.spareFixture;
+        Assert.NotNull(made);
+        s.Steps(1);
+        hero.Transform.LocalScale = Vector3.One;
+        s.Steps(1);
+        wall.Enabled = true;
+        Assert.Same(made, wall.fixture);
+        var fresh = (PolygonShape)wall.CreateShape(wall.shapeToBody, wall.shapeScale);
+        var held = (PolygonShape)wall.fixture.Shape;
+        Assert.Equal(Bits(fresh.Vertices), Bits(held.Vertices));
+        Assert.Equal(Bits(fresh.Normals), Bits(held.Normals));
+        Assert.Equal(Bits(fresh.MassData.Mass, fresh.MassData.Inertia), Bits(held.MassData.Mass, held.MassData.Inertia));
+        Assert.Equal(2, rb.Body.FixtureList.Count);
+    }
+
     static (Rigidbody2D, BoxCollider2D) GrowingBox(PhysicsScene s, string place, float k)
     {
         var go = s.Object("Hero", new Vector2(0.3f, 1.5f));
