@@ -176,6 +176,7 @@ public sealed class GameRuntime : IDisposable
             for (int k = 0; k < comps.Count; k++)
             {
                 var info = ComponentTypeInfo.Get(comps[k].GetType());
+                if (comps[k] is Graphics.Animator a) a.Prepare();
                 if (info.HasUpdate) u++;
                 if (info.HasFixedUpdate) f++;
                 if (info.HasOnGUI) g++;
