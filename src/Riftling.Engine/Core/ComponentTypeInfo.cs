@@ -11,6 +11,8 @@ internal sealed class ComponentTypeInfo
     const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public readonly bool HasUpdate, HasFixedUpdate, HasOnGUI;
+    /// <summary>Whether trigger stays must reach it: it overrides OnTriggerStay, or that could not be told.</summary>
+    public readonly bool HearsTriggerStay;
     /// <summary>Fields a spawned copy must remap or clone; value fields need nothing past the shallow copy.</summary>
     public readonly FieldInfo[] ReferenceFields;
     public readonly FieldInfo[] NotCopiedFields;
@@ -23,6 +25,7 @@ internal sealed class ComponentTypeInfo
         HasUpdate = Overrides(t, "Update");
         HasFixedUpdate = Overrides(t, "FixedUpdate");
         HasOnGUI = Overrides(t, "OnGUI");
+        HearsTriggerStay = HearsStays(t);
         var refs = new List<FieldInfo>();
         var skip = new List<FieldInfo>();
         for (var c = t; c != null && c != typeof(Component); c = c.BaseType)
@@ -52,6 +55,16 @@ internal sealed class ComponentTypeInfo
     {
         var m = t.GetMethod(name, Instance, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Component);
+    }
+
+    static bool HearsStays(Type t)
+    {
+        try
+        {
+            var m = t.GetMethod("OnTriggerStay", BindingFlags.Instance | BindingFlags.NonPublic, null, new[] { typeof(Physics.Collider) }, null);
+            return m == null || m.DeclaringType != typeof(Component);
+        }
+        catch (AmbiguousMatchException) { return true; } // unsure: it is called
     }
 
     MethodInfo Method(string name, int arity)
