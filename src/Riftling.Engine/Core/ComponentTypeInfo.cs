@@ -18,6 +18,9 @@ internal sealed class ComponentTypeInfo
     public readonly FieldInfo[] NotCopiedFields;
     readonly Type type;
     readonly ConcurrentDictionary<(string, int), MethodInfo> methods = new();
+    // Routine methods without arguments, called through a delegate: reflection's invoke builds its own calling code on
+    // a method's second use, a kilobyte and more in play (the second weapon picked up).
+    readonly Dictionary<MethodInfo, Func<Component, IEnumerator>> routineCalls = new();
 
     ComponentTypeInfo(Type t)
     {
@@ -47,6 +50,25 @@ internal sealed class ComponentTypeInfo
                 int n = m.GetParameters().Length;
                 if (n <= 1) methods.TryAdd((m.Name, n), m);
             }
+        foreach (var (key, m) in methods)
+            if (key.Item2 == 0 && typeof(IEnumerator).IsAssignableFrom(m.ReturnType) && BindRoutine(m) is { } call)
+                routineCalls[m] = call;
+    }
+
+    static Func<Component, IEnumerator> BindRoutine(MethodInfo m)
+    {
+        try
+        {
+            var bind = typeof(ComponentTypeInfo).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
+            return (Func<Component, IEnumerator>)bind.MakeGenericMethod(m.DeclaringType!).Invoke(null, new object[] { m });
+        }
+        catch (Exception e) when (e is ArgumentException or TargetInvocationException) { return null; } // invoked instead
+    }
+
+    static Func<Component, IEnumerator> Bind<T>(MethodInfo m) where T : Component
+    {
+        var f = m.CreateDelegate<Func<T, IEnumerator>>();
+        return c => f((T)c);
     }
 
     public static ComponentTypeInfo Get(Type t) => cache.GetOrAdd(t, static x => new ComponentTypeInfo(x));
@@ -85,6 +107,11 @@ internal sealed class ComponentTypeInfo
         var m = Method(name, arity);
         if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
             throw new ArgumentException($"{type.Name} on '{target.Name}' has no routine named '{name}'.");
+        if (arity == 0 && routineCalls.TryGetValue(m, out var call))
+        {
+            try { return call(target); }
+            catch (Exception e) { throw new TargetInvocationException(e); } // as the invoke reports it
+        }
         return (IEnumerator)m.Invoke(target, arity == 0 ? null : new[] { argument });
     }
 
