@@ -22,6 +22,9 @@ internal sealed class ComponentTypeInfo
     // a method's second use, a kilobyte and more in play (the second weapon picked up).
     readonly Dictionary<MethodInfo, Func<Component, IEnumerator>> routineCalls = new();
 
+    /// <summary>The class has routine methods to start by name: its objects get their routine list at load.</summary>
+    public bool HasNamedRoutines => routineCalls.Count > 0;
+
     ComponentTypeInfo(Type t)
     {
         type = t;
