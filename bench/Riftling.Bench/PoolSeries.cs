@@ -101,6 +101,7 @@ public static class PoolSeries
         }
         rt.Input.Script = InputScript.Load(script);
         rt.Scenes.LoadNow(scene);
+        Scene prepared = null;
         long total = 0, worst = 0, allBefore = 0;
         int allocating = 0;
         for (int f = 0; f < frames; f++)
@@ -108,6 +109,8 @@ public static class PoolSeries
             if (f == Warmup) allBefore = GC.GetTotalAllocatedBytes(true);
             long before = GC.GetAllocatedBytesForCurrentThread();
             rt.Step(1f / 60f);
+            // as the hosts do: a scene's widgets are made ready before its first drawing
+            if (rt.Scenes.ActiveScene != prepared) { prepared = rt.Scenes.ActiveScene; rt.UI.PrepareWidgets(); }
             rt.DrawImmediate();
             var cam = rt.Graphics.MainCamera;
             if (cam != null) rt.Graphics.Gather(cam, 16f / 9f);

@@ -57,7 +57,9 @@ public static class ScalingSeries
         sw.Restart();
         Frame(rt);
         double first = sw.Elapsed.TotalMilliseconds;
-        for (int i = 0; i < warmup; i++) Frame(rt);
+        // Frames and wall time both: on a loaded machine the JIT's background tiering takes longer than 1,500 quick frames.
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < warmup || warm.ElapsedMilliseconds < 3000; i++) Frame(rt);
         Array.Clear(phase);
         long before = GC.GetTotalAllocatedBytes(true);
         sw.Restart();

@@ -11,11 +11,19 @@ internal sealed class ComponentTypeInfo
     const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public readonly bool HasUpdate, HasFixedUpdate, HasOnGUI;
+    /// <summary>Whether trigger stays must reach it: it overrides OnTriggerStay, or that could not be told.</summary>
+    public readonly bool HearsTriggerStay;
     /// <summary>Fields a spawned copy must remap or clone; value fields need nothing past the shallow copy.</summary>
     public readonly FieldInfo[] ReferenceFields;
     public readonly FieldInfo[] NotCopiedFields;
     readonly Type type;
     readonly ConcurrentDictionary<(string, int), MethodInfo> methods = new();
+    // Routine methods without arguments, called through a delegate: reflection's invoke builds its own calling code on
+    // a method's second use, a kilobyte and more in play (the second weapon picked up).
+    readonly Dictionary<MethodInfo, Func<Component, IEnumerator>> routineCalls = new();
+
+    /// <summary>The class has routine methods to start by name: its objects get their routine list at load.</summary>
+    public bool HasNamedRoutines => routineCalls.Count > 0;
 
     ComponentTypeInfo(Type t)
     {
@@ -23,6 +31,7 @@ internal sealed class ComponentTypeInfo
         HasUpdate = Overrides(t, "Update");
         HasFixedUpdate = Overrides(t, "FixedUpdate");
         HasOnGUI = Overrides(t, "OnGUI");
+        HearsTriggerStay = HearsStays(t);
         var refs = new List<FieldInfo>();
         var skip = new List<FieldInfo>();
         for (var c = t; c != null && c != typeof(Component); c = c.BaseType)
@@ -44,6 +53,25 @@ internal sealed class ComponentTypeInfo
                 int n = m.GetParameters().Length;
                 if (n <= 1) methods.TryAdd((m.Name, n), m);
             }
+        foreach (var (key, m) in methods)
+            if (key.Item2 == 0 && typeof(IEnumerator).IsAssignableFrom(m.ReturnType) && BindRoutine(m) is { } call)
+                routineCalls[m] = call;
+    }
+
+    static Func<Component, IEnumerator> BindRoutine(MethodInfo m)
+    {
+        try
+        {
+            var bind = typeof(ComponentTypeInfo).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
+            return (Func<Component, IEnumerator>)bind.MakeGenericMethod(m.DeclaringType!).Invoke(null, new object[] { m });
+        }
+        catch (Exception e) when (e is ArgumentException or TargetInvocationException) { return null; } // invoked instead
+    }
+
+    static Func<Component, IEnumerator> Bind<T>(MethodInfo m) where T : Component
+    {
+        var f = m.CreateDelegate<Func<T, IEnumerator>>();
+        return c => f((T)c);
     }
 
     public static ComponentTypeInfo Get(Type t) => cache.GetOrAdd(t, static x => new ComponentTypeInfo(x));
@@ -52,6 +80,16 @@ internal sealed class ComponentTypeInfo
     {
         var m = t.GetMethod(name, Instance, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Component);
+    }
+
+    static bool HearsStays(Type t)
+    {
+        try
+        {
+            var m = t.GetMethod("OnTriggerStay", BindingFlags.Instance | BindingFlags.NonPublic, null, new[] { typeof(Physics.Collider) }, null);
+            return m == null || m.DeclaringType != typeof(Component);
+        }
+        catch (AmbiguousMatchException) { return true; } // unsure: it is called
     }
 
     MethodInfo Method(string name, int arity)
@@ -72,6 +110,11 @@ internal sealed class ComponentTypeInfo
         var m = Method(name, arity);
         if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
             throw new ArgumentException($"{type.Name} on '{target.Name}' has no routine named '{name}'.");
+        if (arity == 0 && routineCalls.TryGetValue(m, out var call))
+        {
+            try { return call(target); }
+            catch (Exception e) { throw new TargetInvocationException(e); } // as the invoke reports it
+        }
         return (IEnumerator)m.Invoke(target, arity == 0 ? null : new[] { argument });
     }
 

@@ -176,6 +176,9 @@ public sealed class GameRuntime : IDisposable
             for (int k = 0; k < comps.Count; k++)
             {
                 var info = ComponentTypeInfo.Get(comps[k].GetType());
+                if (comps[k] is Graphics.Animator a) a.Prepare();
+                // the list a component keeps its routines in, made now rather than at its first routine in play
+                if (info.HasNamedRoutines) comps[k].routines ??= new List<Routine>(4);
                 if (info.HasUpdate) u++;
                 if (info.HasFixedUpdate) f++;
                 if (info.HasOnGUI) g++;

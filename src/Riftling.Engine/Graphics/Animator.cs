@@ -113,6 +113,21 @@ public sealed class Animator : Component, ISlotted
         ShowFrame();
     }
 
+    /// <summary>
+    /// Resolves the controller and makes the parameter values while the scene loads, so an animator first switched
+    /// on in play (a pickup's effect) allocates nothing then. A faulty controller is left to report when it plays.
+    /// </summary>
+    internal void Prepare()
+    {
+        if (ready || controller == null) return;
+        try { controller.Resolve(); }
+        catch (InvalidOperationException) { return; }
+        if (values == null || values.Length != controller.Parameters.Count) values = new float[controller.Parameters.Count];
+    }
+
+    // Pooled copies are made while the scene loads; they get theirs then too.
+    protected internal override void AfterCopy(Component source) => Prepare();
+
     protected override void OnEnable()
     {
         Ensure();

@@ -9,7 +9,8 @@ internal sealed class BodyLink
     public Body Body;
     public Transform Transform;
     public Rigidbody2D Rigidbody;
-    public readonly List<Collider> Colliders = new(2);
+    // Room for a shape swapped in beside the others (the hero's wall box), so a toggle never grows it in play.
+    public readonly List<Collider> Colliders = new(4);
     /// <summary>The transform's change count when body and object last agreed.</summary>
     public int SeenChange;
     /// <summary>Slot in the world's static list, or depth below the root for bodies.</summary>

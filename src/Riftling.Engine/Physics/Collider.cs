@@ -57,6 +57,20 @@ public abstract class Collider : Component
     /// <summary>True while the collider is part of the simulation.</summary>
     public bool IsAttached => fixture != null;
 
+    // A collider switched off from the start (a wall shape swapped in later) has its fixture made while the scene
+    // loads, so its first switching on reshapes that one in place instead of building a shape and fixture in play.
+    protected sealed override void Awake()
+    {
+        if (Enabled || spareFixture != null) return;
+        Vector2 scale;
+        try { scale = ShapeMath.CheckedScale(this); }
+        catch (ArgumentException) { return; } // switching it on reports the bad scale
+        var rb = PhysicsWorld.NearestRigidbody(this);
+        var toBody = ShapeMath.ToBody(Transform, rb != null ? rb.Transform : Transform);
+        spareFixture = new Fixture(CreateShape(toBody, scale));
+        shapeKey = new ShapeKey(toBody, scale, Offset, Extent);
+    }
+
     protected sealed override void OnEnable() => Runtime.Physics.AddCollider(this);
     protected sealed override void OnDisable() => world?.RemoveCollider(this, true);
 

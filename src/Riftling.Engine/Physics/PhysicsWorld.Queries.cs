@@ -24,6 +24,19 @@ public sealed partial class PhysicsWorld
     int rayMask;
     float rayLength;
 
+    // Queries whose layers hold few colliders test them directly instead of walking the tree (see QueryIndex).
+    readonly QueryIndex queryIndex = new();
+    /// <summary>More loose candidates than this, or a box over more grid cells, and the tree is cheaper.</summary>
+    const int MaxLooseCandidates = 16, MaxQueryCells = 16;
+
+    /// <summary>Off, every query walks Aether's tree: the plain path the index must agree with (tests compare the two).</summary>
+    internal bool IndexedQueries { get; set; } = true;
+
+    internal QueryIndex QueryIndex => queryIndex;
+
+    /// <summary>Queries the index answered without the tree, for tests and benchmarks.</summary>
+    internal int IndexedAnswerCount { get; private set; }
+
     /// <summary>Whether queries and rays report trigger colliders too.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
@@ -51,6 +64,51 @@ public sealed partial class PhysicsWorld
         return RunQuery(ref aabb, layerMask, results);
     }
 
+    /// <summary>
+    /// Whether any collider on the mask's layers overlaps the circle: <see cref="OverlapCircle"/> != null, for callers
+    /// that need no collider. Cheaper where colliders overlap each other, since no order has to be found.
+    /// </summary>
+    public bool CheckCircle(Vector2 point, float radius, int layerMask = ~0)
+    {
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
+        if (!float.IsFinite(radius) || radius < 0f) throw new ArgumentException($"overlap radius must be finite and not negative, got {radius}.");
+        queryCircle.Radius = MathF.Max(radius, ShapeMath.MinExtent);
+        queryTransform = new ATransform(point.ToAether(), 0f);
+        queryIsPoint = false;
+        var aabb = new AABB(new AVector2(point.X - radius, point.Y - radius), new AVector2(point.X + radius, point.Y + radius));
+        return RunCheck(ref aabb, layerMask);
+    }
+
+    /// <summary>Whether any collider on the mask's layers contains the point: <see cref="OverlapPoint"/> != null.</summary>
+    public bool CheckPoint(Vector2 point, int layerMask = ~0)
+    {
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
+        queryPoint = point.ToAether();
+        queryIsPoint = true;
+        var aabb = new AABB(queryPoint, queryPoint);
+        return RunCheck(ref aabb, layerMask);
+    }
+
+    bool RunCheck(ref AABB aabb, int layerMask)
+    {
+        queryMask = layerMask;
+        if (IndexedQueries)
+        {
+            var test = new CandidateTest { World = this, BroadPhase = world.ContactManager.BroadPhase, Box = aabb, StopAt = 1 };
+            if (queryIndex.TryEach(ref aabb, layerMask, MaxLooseCandidates, MaxQueryCells, ref test))
+            {
+                IndexedAnswerCount++;
+                return test.Hits > 0;
+            }
+        }
+        single[0] = null;
+        queryResults = single;
+        queryCount = 0;
+        try { world.QueryAABB(queryReport, ref aabb); }
+        finally { queryResults = null; single[0] = null; }
+        return queryCount > 0;
+    }
+
     /// <summary>The first collider on the mask's layers that contains the point, or null.</summary>
     public Collider OverlapPoint(Vector2 point, int layerMask = ~0)
     {
@@ -67,18 +125,64 @@ public sealed partial class PhysicsWorld
 
     int RunQuery(ref AABB aabb, int layerMask, Collider[] results)
     {
+        queryMask = layerMask;
+        if (IndexedQueries)
+        {
+            // No hit or one hit among the candidates is the tree's answer too; with more, only the tree knows their order.
+            var test = new CandidateTest { World = this, BroadPhase = world.ContactManager.BroadPhase, Box = aabb, StopAt = 2 };
+            if (queryIndex.TryEach(ref aabb, layerMask, MaxLooseCandidates, MaxQueryCells, ref test) && test.Hits < 2)
+            {
+                if (test.Hits == 1) results[0] = test.First;
+                IndexedAnswerCount++;
+                return test.Hits;
+            }
+        }
         queryResults = results;
         queryCount = 0;
-        queryMask = layerMask;
         try { world.QueryAABB(queryReport, ref aabb); }
         finally { queryResults = null; }
         return queryCount;
     }
 
+    /// <summary>
+    /// A candidate counts exactly when the tree would report it and <see cref="Matches"/> takes it: its proxy is in the
+    /// tree (a switched-off body's is not) and its fat box overlaps the query's, the test the tree makes at its leaves.
+    /// </summary>
+    struct CandidateTest : QueryIndex.ICandidateTest
+    {
+        public PhysicsWorld World;
+        public IBroadPhase BroadPhase;
+        public AABB Box;
+        public int Hits, StopAt;
+        public Collider First;
+
+        public bool Test(Collider c)
+        {
+            var f = c.fixture;
+            if (f == null || f.ProxyCount == 0) return true;
+            for (int i = 0; i < f.ProxyCount; i++)
+            {
+                BroadPhase.GetFatAABB(f.Proxies[i].ProxyId, out var fat);
+                if (!AABB.TestOverlap(ref fat, ref Box) || !World.Matches(f)) continue;
+                First = c;
+                if (++Hits >= StopAt) return false;
+            }
+            return true;
+        }
+    }
+
     bool OnQueryFixture(Fixture f)
     {
-        if (f.Tag is not Collider c || ((uint)f.CollisionCategories & (uint)queryMask) == 0) return true;
-        if (!QueriesHitTriggers && (f.Tag as Collider)?.IsTrigger == true) return true;
+        if (!Matches(f)) return true;
+        queryResults[queryCount++] = (Collider)f.Tag;
+        return queryCount < queryResults.Length;
+    }
+
+    /// <summary>The fixture is on the query's layers, a trigger only where triggers count, and the shape holds the point or meets the circle.</summary>
+    bool Matches(Fixture f)
+    {
+        if (f.Tag is not Collider c || ((uint)f.CollisionCategories & (uint)queryMask) == 0) return false;
+        if (!QueriesHitTriggers && c.IsTrigger) return false;
         bool hit;
         if (queryIsPoint) hit = f.TestPoint(ref queryPoint);
         else
@@ -88,12 +192,20 @@ public sealed partial class PhysicsWorld
             var m = new Manifold();
             if (f.Shape is PolygonShape poly) nkast.Aether.Physics2D.Collision.Collision.CollidePolygonAndCircle(ref m, poly, ref xf, queryCircle, ref queryTransform);
             else if (f.Shape is CircleShape circle) nkast.Aether.Physics2D.Collision.Collision.CollideCircles(ref m, circle, ref xf, queryCircle, ref queryTransform);
-            else return true;
+            else return false;
             hit = m.PointCount > 0;
         }
-        if (!hit) return true;
-        queryResults[queryCount++] = c;
-        return queryCount < queryResults.Length;
+        return hit;
+    }
+
+    /// <summary>Files the collider under the layer its fixture now answers to, where its fat box lies.</summary>
+    void FileForQueries(Collider c, int layer) => queryIndex.File(c, layer, world.ContactManager.BroadPhase);
+
+    /// <summary>A static body moved: its fat boxes did too.</summary>
+    void RefileStatic(BodyLink link)
+    {
+        var bp = world.ContactManager.BroadPhase;
+        for (int i = 0; i < link.Colliders.Count; i++) queryIndex.Refile(link.Colliders[i], bp);
     }
 
     /// <summary>The nearest collider on the mask's layers along the ray, within the distance.</summary>

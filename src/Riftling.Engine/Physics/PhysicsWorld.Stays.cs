@@ -22,22 +22,8 @@ public sealed partial class PhysicsWorld
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_version")]
     static extern ref int ListVersion(List<Component> list);
 
-    // Per world, as worlds run on their own threads.
-    readonly Dictionary<Type, bool> staysHeardBy = new();
-
-    bool HearsStays(Type t)
-    {
-        if (staysHeardBy.TryGetValue(t, out bool hears)) return hears;
-        try
-        {
-            var m = t.GetMethod("OnTriggerStay", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic,
-                null, new[] { typeof(Collider) }, null);
-            hears = m == null || m.DeclaringType != typeof(Component);
-        }
-        catch (System.Reflection.AmbiguousMatchException) { hears = true; } // unsure: it is called, as before
-        staysHeardBy[t] = hears;
-        return hears;
-    }
+    // Worked out with the type's other facts when it is first met (the scene's load), not on its first stay in play.
+    static bool HearsStays(Type t) => ComponentTypeInfo.Get(t).HearsTriggerStay;
 
     /// <summary>Known while the receiver's list is unchanged; a pair that changes a receiver forgets what it knew of it.</summary>
     static bool Known(in Hearers h) => h.List != null && ListVersion(h.List) == h.Version;

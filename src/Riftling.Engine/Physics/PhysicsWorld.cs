@@ -239,6 +239,7 @@ public sealed partial class PhysicsWorld
         if (body.Position != pos || body.Rotation != rot)
         {
             body.SetTransform(pos, rot);
+            if (link.Rigidbody == null) RefileStatic(link);
             link.PreviousPosition = t.Position2;
             link.PreviousRotation = rot;
             link.StepStartPosition = pos;
@@ -712,6 +713,7 @@ public sealed partial class PhysicsWorld
     void DetachFixture(Collider c)
     {
         var link = c.link;
+        queryIndex.Remove(c);
         link.Body.Remove(c.fixture);
         c.spareFixture = c.fixture;
         c.fixture = null;
@@ -844,6 +846,7 @@ public sealed partial class PhysicsWorld
         var f = c.fixture;
         f.CollisionCategories = (Category)(1u << layer);
         f.CollidesWith = (Category)Layers.CollidesWith(layer);
+        FileForQueries(c, layer);
         Wake(c); // a sleeping body would keep contacts its new layer no longer allows
     }
 

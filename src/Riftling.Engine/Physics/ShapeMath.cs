@@ -1,4 +1,7 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Common;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Riftling.Engine.Physics;
 
@@ -28,5 +31,42 @@ internal static class ShapeMath
         if ((s.X < 0f || s.Y < 0f) && MathF.Abs(MathF.Abs(s.X) - MathF.Abs(s.Y)) > 1e-4f * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)))
             throw new ArgumentException($"the {c.GetType().Name} on '{c.GameObject.Name}' is under a negative non-uniform scale {s}; use a uniform flip such as (-1, 1) or a positive scale.");
         return s;
+    }
+
+    /// <summary>
+    /// The order in which Aether's gift-wrap hull (what a new polygon's vertices go through) takes the points: their
+    /// indices into <paramref name="order"/>, and how many; -1 when the wrap does not close within the points.
+    /// </summary>
+    public static int GiftWrap(ReadOnlySpan<AVector2> points, Span<int> order)
+    {
+        int n = points.Length;
+        if (n <= 3) return -1; // Aether orders three points another way
+        int first = 0;
+        float right = points[0].X;
+        for (int i = 1; i < n; i++)
+        {
+            float x = points[i].X;
+            if (x > right || (x == right && points[i].Y < points[first].Y)) { first = i; right = x; }
+        }
+        int count = 0, at = first, next;
+        do
+        {
+            if (count == order.Length) return -1;
+            order[count] = at;
+            next = 0;
+            for (int j = 1; j < n; j++)
+            {
+                if (next == at) { next = j; continue; }
+                var a = points[next] - points[order[count]];
+                var b = points[j] - points[order[count]];
+                float cross = MathUtils.Cross(ref a, ref b);
+                if (cross < 0f) next = j;
+                if (cross == 0f && b.LengthSquared() > a.LengthSquared()) next = j;
+            }
+            count++;
+            at = next;
+        }
+        while (next != first);
+        return count;
     }
 }

@@ -10,7 +10,8 @@ public sealed class Routine
 {
     internal Component owner;
     internal string name;
-    internal readonly Stack<IEnumerator> stack = new();
+    // Sized when made (records are made ahead), so a record's first routine does not grow it mid-play.
+    internal readonly Stack<IEnumerator> stack = new(4);
     internal int waitFrame;
     internal double wakeGameTime, wakeRealTime;
     internal Func<bool> until;

@@ -34,7 +34,7 @@ public class BombFlying : Component
         if (!GlobalValue.IsPlaynig) return;
         var p = player.Transform.Position;
         Steer.Face(Transform, p.X);
-        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         bool swap = !Dron && !Flying && spriteRenderer != null && sprite != null && sprite.Length > 1;
         if (playerInRange)
         {

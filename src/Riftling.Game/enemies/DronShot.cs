@@ -52,7 +52,7 @@ public class DronShot : Component
 
     protected override void Update()
     {
-        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         var p = player.Transform.Position;
         EnadleTop = p.Y < Transform.Position.Y + TopRange;
         moveSpeed = MoveStart ? SpeedPlatform : 0f;

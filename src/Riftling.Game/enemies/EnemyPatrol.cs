@@ -21,8 +21,8 @@ public class EnemyPatrol : Component
 
     protected override void Update()
     {
-        hittinWall = Physics.OverlapCircle(wallCheck.Position2, wallCheckRadius, whatIsWall) != null;
-        notAtEdge = Physics.OverlapCircle(edgeCheck.Position2, wallCheckRadius, whatIsWall) != null;
+        hittinWall = Physics.CheckCircle(wallCheck.Position2, wallCheckRadius, whatIsWall);
+        notAtEdge = Physics.CheckCircle(edgeCheck.Position2, wallCheckRadius, whatIsWall);
         // Checked every frame: a probe that stays blocked flips the direction back next frame.
         if (hittinWall || !notAtEdge) moveRight = !moveRight;
 

@@ -19,7 +19,7 @@ public class Fish_Mobile : Component
 
     protected override void FixedUpdate()
     {
-        hittinWall = Physics.OverlapCircle(wallCheck.Position2, wallCheckRadius, whatIsWall) != null;
+        hittinWall = Physics.CheckCircle(wallCheck.Position2, wallCheckRadius, whatIsWall);
         if (hittinWall) moveRight = !moveRight;
         Steer.Pace(Transform, body, moveRight, moveSpeed);
     }

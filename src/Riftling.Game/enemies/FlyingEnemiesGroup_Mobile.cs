@@ -25,7 +25,7 @@ public class FlyingEnemiesGroup_Mobile : Component
     {
         var p = player.Transform.Position;
         if (!BobmRes) Steer.Face(Transform, p.X);
-        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         if (!playerInRange) return;
         Transform.Position = Steer.MoveTowards(Transform.Position, p, moveSpeed * Time.DeltaTime);
         if (!Dron) myAnim?.SetTrigger("Attack");

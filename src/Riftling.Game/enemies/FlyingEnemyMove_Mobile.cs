@@ -21,7 +21,7 @@ public class FlyingEnemyMove_Mobile : Component
 
     protected override void Update()
     {
-        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         var p = player.Transform.Position;
         if (!followOnLookAway && playerInRange)
         {

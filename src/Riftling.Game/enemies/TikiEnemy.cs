@@ -29,7 +29,7 @@ public class TikiEnemy : Component
     protected override void Update()
     {
         facingRight = Store.GetInt(SaveKeys.FacingRight, 0);
-        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         if (!playerInRange)
         {
             return;

@@ -33,7 +33,7 @@ public class TikiEnemy_Mobile : Component
     protected override void Update()
     {
         facingRight = Store.GetInt(SaveKeys.FacingRight, 0);
-        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         if (!playerInRange)
         {
             anim.Enabled = false; // frozen in its pose

@@ -25,7 +25,7 @@ public class TikiTurret : Component
 
     protected override void Update()
     {
-        playerInRange = playerRange > 0f && Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = playerRange > 0f && Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         if (!playerInRange || Time.Time < timestamp) return;
         Instantiate(arrow, firePoint.Position, firePoint.Rotation);
         timestamp = Time.Time + timeBetweenShots;

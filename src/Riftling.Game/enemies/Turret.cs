@@ -22,7 +22,7 @@ public class Turret : Component
 
     protected override void Update()
     {
-        playerInRange = Physics.OverlapCircle(Transform.Position2, playerRange, playerLayer) != null;
+        playerInRange = Physics.CheckCircle(Transform.Position2, playerRange, playerLayer);
         var p = player.Transform.Position;
         var t = Transform.Position;
         if (!(p.Y < t.Y + TopRange && p.Y > t.Y - TopRange)) return;

@@ -10,7 +10,7 @@ public partial class PlayerController_Mobile
     {
         body.Constraints |= RigidbodyConstraints2D.FreezeRotation;
         if (isInGame) canShot = !inWaterZone && !AnyWeaponOwnedAndSelected();
-        isGrounded = Physics.OverlapCircle(groundCheck.Position2, groundCheckRadius, whatIsGround) != null;
+        isGrounded = Physics.CheckCircle(groundCheck.Position2, groundCheckRadius, whatIsGround);
         facingRight = playerGraphics.Transform.LocalScale.X > 0f;
     }
 

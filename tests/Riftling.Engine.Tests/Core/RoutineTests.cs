@@ -155,4 +155,35 @@ public class RoutineTests
         w.Frames();
         Assert.Equal(new[] { "outer", "inner", "inner-end", "outer-end" }, n.Trail);
     }
+
+    // Routines named on a base class, overridden, or failing before their first wait: each starts the body it names,
+    // however many times, and a failure reads as it always did.
+    [Fact]
+    public void Named_routines_run_the_body_their_class_has_every_time_and_fail_as_before()
+    {
+        using var w = new TestWorld();
+        var go = new GameObject("r");
+        var plain = go.AddComponent(new Plain { Journal = w.Journal });
+        var turned = go.AddComponent(new Turned { Journal = w.Journal });
+        w.Scene.Add(go);
+        for (int i = 0; i < 3; i++) { plain.StartCoroutine(nameof(Plain.Named)); turned.StartCoroutine(nameof(Plain.Named)); }
+        Assert.Equal(new[] { "plain", "turned", "plain", "turned", "plain", "turned" }, w.Journal);
+        for (int i = 0; i < 3; i++)
+        {
+            var e = Assert.Throws<System.Reflection.TargetInvocationException>(() => plain.StartCoroutine(nameof(Plain.Fails)));
+            Assert.IsType<InvalidOperationException>(e.InnerException);
+        }
+    }
+
+    class Plain : Component
+    {
+        public List<string> Journal;
+        public virtual IEnumerator Named() { Journal.Add("plain"); yield return null; }
+        public IEnumerator Fails() => throw new InvalidOperationException("no routine today");
+    }
+
+    sealed class Turned : Plain
+    {
+        public override IEnumerator Named() { Journal.Add("turned"); yield return null; }
+    }
 }

@@ -87,7 +87,7 @@ public class SpawnPoolTests
         Assert.True(again.GetComponent<CircleCollider2D>().IsActiveAndEnabled);
         Assert.Equal(Vector2.Zero, again.GetComponent<Rigidbody2D>().Velocity);
         Assert.Equal(new Vector3(-2, 0, 0), again.Transform.Position);
-        Assert.Equal(1, template.GetComponent<Shot>().Points.Count); // the template is untouched
+        Assert.Single(template.GetComponent<Shot>().Points); // the template is untouched
     }
 
     [Fact]

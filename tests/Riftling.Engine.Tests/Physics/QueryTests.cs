@@ -27,6 +27,13 @@ public class QueryTests
         Assert.Null(s.World.OverlapCircle(new Vector2(3, 0.2f), 0.2f, ground)); // a ground probe just above the ground
         Assert.Equal("Player", s.World.OverlapCircle(new Vector2(3, -0.4f), 0.5f, player)?.Name);
         Assert.Null(s.World.OverlapCircle(new Vector2(30, 0), 5f, ~0));
+        Assert.True(s.World.CheckCircle(new Vector2(3, -0.3f), 0.2f, ground));
+        Assert.False(s.World.CheckCircle(new Vector2(3, 0.2f), 0.2f, ground));
+        Assert.True(s.World.CheckPoint(new Vector2(0, 2)));
+        Assert.False(s.World.CheckPoint(new Vector2(0, 2), ground));
+        Assert.Throws<ArgumentException>(() => s.World.CheckCircle(new Vector2(float.NaN, 0), 1f));
+        Assert.Throws<ArgumentException>(() => s.World.CheckCircle(Vector2.Zero, -1f));
+        Assert.Throws<ArgumentException>(() => s.World.CheckPoint(new Vector2(0, float.PositiveInfinity)));
 
         var buffer = new Collider[8];
         Assert.Equal(3, s.World.OverlapCircleAll(new Vector2(1.5f, 0.5f), 2f, ~0, buffer));
