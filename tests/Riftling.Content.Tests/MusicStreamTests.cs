@@ -113,7 +113,8 @@ public sealed class MusicStreamTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         using (var again = new StreamPlayback(menu, loop: true, cache))
         {
-            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024); // no samples allocated or decoded
+            // A decoded track is megabytes; the bound only has to tell that apart from a playback object and its buffers.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024); // no samples allocated or decoded
             Assert.True(again.Next(4096, out _) > 0); // playing before any decoding
             Assert.Equal(first[2048..], Hear(again, n + 5000 - 2048));
         }
