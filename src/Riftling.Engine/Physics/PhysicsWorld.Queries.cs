@@ -54,13 +54,8 @@ public sealed partial class PhysicsWorld
     public int OverlapCircleAll(Vector2 point, float radius, int layerMask, Collider[] results)
     {
         ArgumentNullException.ThrowIfNull(results);
-        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
-        if (!float.IsFinite(radius) || radius < 0f) throw new ArgumentException($"overlap radius must be finite and not negative, got {radius}.");
+        var aabb = PrepareCircle(point, radius);
         if (results.Length == 0) return 0;
-        queryCircle.Radius = MathF.Max(radius, ShapeMath.MinExtent);
-        queryTransform = new ATransform(point.ToAether(), 0f);
-        queryIsPoint = false;
-        var aabb = new AABB(new AVector2(point.X - radius, point.Y - radius), new AVector2(point.X + radius, point.Y + radius));
         return RunQuery(ref aabb, layerMask, results);
     }
 
@@ -70,23 +65,34 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public bool CheckCircle(Vector2 point, float radius, int layerMask = ~0)
     {
-        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
-        if (!float.IsFinite(radius) || radius < 0f) throw new ArgumentException($"overlap radius must be finite and not negative, got {radius}.");
-        queryCircle.Radius = MathF.Max(radius, ShapeMath.MinExtent);
-        queryTransform = new ATransform(point.ToAether(), 0f);
-        queryIsPoint = false;
-        var aabb = new AABB(new AVector2(point.X - radius, point.Y - radius), new AVector2(point.X + radius, point.Y + radius));
+        var aabb = PrepareCircle(point, radius);
         return RunCheck(ref aabb, layerMask);
     }
 
     /// <summary>Whether any collider on the mask's layers contains the point: <see cref="OverlapPoint"/> != null.</summary>
     public bool CheckPoint(Vector2 point, int layerMask = ~0)
     {
+        var aabb = PreparePoint(point);
+        return RunCheck(ref aabb, layerMask);
+    }
+
+    /// <summary>Checks the circle and makes it the query's shape; returns the box the tree is asked about.</summary>
+    AABB PrepareCircle(Vector2 point, float radius)
+    {
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
+        if (!float.IsFinite(radius) || radius < 0f) throw new ArgumentException($"overlap radius must be finite and not negative, got {radius}.");
+        queryCircle.Radius = MathF.Max(radius, ShapeMath.MinExtent);
+        queryTransform = new ATransform(point.ToAether(), 0f);
+        queryIsPoint = false;
+        return new AABB(new AVector2(point.X - radius, point.Y - radius), new AVector2(point.X + radius, point.Y + radius));
+    }
+
+    AABB PreparePoint(Vector2 point)
+    {
         if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
         queryPoint = point.ToAether();
         queryIsPoint = true;
-        var aabb = new AABB(queryPoint, queryPoint);
-        return RunCheck(ref aabb, layerMask);
+        return new AABB(queryPoint, queryPoint);
     }
 
     bool RunCheck(ref AABB aabb, int layerMask)
@@ -101,21 +107,15 @@ public sealed partial class PhysicsWorld
                 return test.Hits > 0;
             }
         }
+        int n = RunTree(ref aabb, single);
         single[0] = null;
-        queryResults = single;
-        queryCount = 0;
-        try { world.QueryAABB(queryReport, ref aabb); }
-        finally { queryResults = null; single[0] = null; }
-        return queryCount > 0;
+        return n > 0;
     }
 
     /// <summary>The first collider on the mask's layers that contains the point, or null.</summary>
     public Collider OverlapPoint(Vector2 point, int layerMask = ~0)
     {
-        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) throw new ArgumentException($"overlap point must be finite, got {point}.");
-        queryPoint = point.ToAether();
-        queryIsPoint = true;
-        var aabb = new AABB(queryPoint, queryPoint);
+        var aabb = PreparePoint(point);
         single[0] = null;
         int n = RunQuery(ref aabb, layerMask, single);
         var c = single[0];
@@ -137,6 +137,12 @@ public sealed partial class PhysicsWorld
                 return test.Hits;
             }
         }
+        return RunTree(ref aabb, results);
+    }
+
+    /// <summary>The plain walk of Aether's tree, in its order, into the buffer.</summary>
+    int RunTree(ref AABB aabb, Collider[] results)
+    {
         queryResults = results;
         queryCount = 0;
         try { world.QueryAABB(queryReport, ref aabb); }
