@@ -75,9 +75,9 @@ public sealed partial class PhysicsWorld
         var list = h.List;
         int version = h.Version;
         int from = 0;
+        // Stay has already returned for an unchanged list nobody on it hears.
         if (list.Count <= 32 && ListVersion(list) == version)
         {
-            if (h.Mask == 0) return;
             if (h.Single != null)
             {
                 if (Hears(h.Single, false))
