@@ -10,7 +10,7 @@ public sealed class FrameStats
     public int WarmupFrames { get; }
     int frames, measuredFrames, drawnFrames;
     double updateTotal, updateWorst, drawTotal, drawWorst;
-    long allocatedAfterWarmup, worstAllocation;
+    long allocatedAfterWarmup, worstAllocation, physicsAfterWarmup;
     long drawCallTotal, spriteTotal;
     int drawCallWorst;
 
@@ -46,12 +46,16 @@ public sealed class FrameStats
         if (ms > drawWorst) { drawWorst = ms; DrawWorstFrame = drawnFrames; }
     }
 
-    /// <summary>Bytes the whole frame allocated, on every thread; counted only after the warm-up.</summary>
-    public void AddAllocation(long bytes)
+    /// <summary>
+    /// Bytes the whole frame allocated, on every thread, and the part of them inside the physics library's step;
+    /// counted only after the warm-up.
+    /// </summary>
+    public void AddAllocation(long bytes, long inPhysicsStep)
     {
         if (!Warm) return;
         measuredFrames++;
         allocatedAfterWarmup += bytes;
+        physicsAfterWarmup += inPhysicsStep;
         if (bytes > worstAllocation) { worstAllocation = bytes; WorstAllocationFrame = drawnFrames; }
     }
 
@@ -66,6 +70,8 @@ public sealed class FrameStats
     /// <summary>Which drawn frame (from 1) allocated most after the warm-up; 0 when none did.</summary>
     public int WorstAllocationFrame { get; private set; }
     public double? AllocatedBytesPerFrame => measuredFrames == 0 ? null : (double)allocatedAfterWarmup / measuredFrames;
+    /// <summary>Of <see cref="AllocatedBytesPerFrame"/>, the bytes the physics library allocated in its steps.</summary>
+    public double? PhysicsStepBytesPerFrame => measuredFrames == 0 ? null : (double)physicsAfterWarmup / measuredFrames;
     public long WorstAllocation => worstAllocation;
     public int MeasuredFrames => measuredFrames;
     public int DrawnFrames => drawnFrames;

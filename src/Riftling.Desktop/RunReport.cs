@@ -56,6 +56,9 @@ public static class RunReport
             w.WriteNumber("warmupFrames", stats.WarmupFrames);
             if (stats.AllocatedBytesPerFrame is double a) w.WriteNumber("allocatedBytesPerFrame", Math.Round(a, 2));
             else w.WriteNull("allocatedBytesPerFrame");
+            // the part of those bytes the physics library allocated inside its own steps
+            if (stats.PhysicsStepBytesPerFrame is double ph) w.WriteNumber("allocatedInPhysicsStepBytesPerFrame", Math.Round(ph, 2));
+            else w.WriteNull("allocatedInPhysicsStepBytesPerFrame");
             w.WriteNumber("allocatedBytesWorstFrame", stats.WorstAllocation);
             w.WriteNumber("allocatedWorstFrame", stats.WorstAllocationFrame);
             w.WriteNumber("drawCallsPerFrame", Math.Round(stats.DrawCallsPerFrame, 2));

@@ -18,7 +18,7 @@ public sealed class RunSession : IDisposable
 {
     readonly Stopwatch watch = new();
     readonly TraceWriter trace;
-    long frameMarkBytes;
+    long frameMarkBytes, frameMarkPhysics;
     bool frameOpen, counting;
 
     public CommandLine Options { get; }
@@ -109,7 +109,7 @@ public sealed class RunSession : IDisposable
     {
         // a frame's allocations run from the end of the one before (the host's loop between frames
         // included) to the end of its own drawing; the first frame's start here
-        if (!counting) { frameMarkBytes = AllocatedBytes(); counting = true; }
+        if (!counting) { frameMarkBytes = AllocatedBytes(); frameMarkPhysics = Runtime.Physics.LibraryStepBytes; counting = true; }
         frameOpen = true;
         watch.Restart();
         Runtime.Step(dt);
@@ -128,9 +128,10 @@ public sealed class RunSession : IDisposable
         Stats.AddDraw(watch.Elapsed.TotalMilliseconds, drawCalls, sprites);
         if (frameOpen)
         {
-            long now = AllocatedBytes();
-            Stats.AddAllocation(now - frameMarkBytes);
+            long now = AllocatedBytes(), physics = Runtime.Physics.LibraryStepBytes;
+            Stats.AddAllocation(now - frameMarkBytes, physics - frameMarkPhysics);
             frameMarkBytes = now;
+            frameMarkPhysics = physics;
         }
         frameOpen = false;
         if (Stats.DrawnFrames == 1) Startup.Mark("firstDraw");

@@ -8,13 +8,13 @@ public sealed class FrameStatsTests
     public void The_first_frame_is_reported_apart_from_the_mean_and_worst_of_the_rest()
     {
         var stats = new FrameStats(warmupFrames: 1);
-        // (update ms, draw ms, bytes): the first frame pays for JIT and uploads
-        var frames = new[] { (40.0, 120.0, 5000L), (1.0, 2.0, 0L), (3.0, 4.0, 64L), (2.0, 3.0, 0L) };
-        foreach (var (u, d, b) in frames)
+        // (update ms, draw ms, bytes, of them in the physics step): the first frame pays for JIT and uploads
+        var frames = new[] { (40.0, 120.0, 5000L, 900L), (1.0, 2.0, 0L, 0L), (3.0, 4.0, 64L, 48L), (2.0, 3.0, 0L, 0L) };
+        foreach (var (u, d, b, p) in frames)
         {
             stats.AddUpdate(u);
             stats.AddDraw(d, 10, 100);
-            stats.AddAllocation(b);
+            stats.AddAllocation(b, p);
         }
         Assert.Equal(40.0, stats.FirstUpdateMs);
         Assert.Equal(120.0, stats.FirstDrawMs);
@@ -26,6 +26,7 @@ public sealed class FrameStatsTests
         // warm-up frames are not counted: frames 2..4
         Assert.Equal(3, stats.MeasuredFrames);
         Assert.Equal(64.0 / 3, stats.AllocatedBytesPerFrame.Value, 6);
+        Assert.Equal(48.0 / 3, stats.PhysicsStepBytesPerFrame.Value, 6);
         Assert.Equal(64, stats.WorstAllocation);
         Assert.Equal(3, stats.WorstAllocationFrame);
     }

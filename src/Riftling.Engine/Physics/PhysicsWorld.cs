@@ -52,6 +52,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Simulation steps run so far.</summary>
     public int StepCount { get; private set; }
+    /// <summary>
+    /// Bytes the physics library allocated inside its own steps, all steps summed: what the run report tells apart
+    /// from the engine's and the game's own allocations.
+    /// </summary>
+    public long LibraryStepBytes { get; private set; }
 
     public int BodyCount => bodies.Count;
     public int StaticColliderCount => statics.Count;
@@ -96,8 +101,9 @@ public sealed partial class PhysicsWorld
             e.Loud = Loud(link);
         }
         Stepping = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try { world.Step(dt); }
-        finally { Stepping = false; }
+        finally { Stepping = false; LibraryStepBytes += GC.GetAllocatedBytesForCurrentThread() - before; }
         StepCount++;
         if (bodiesUnsorted)
         {
