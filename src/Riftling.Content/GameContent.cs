@@ -19,13 +19,14 @@ public sealed class GameContent
         Runtime = runtime;
         Templates = new TemplateCatalog();
         TemplateSet.RegisterAll(this);
-        // Every pooled template a level uses is built by the time it has loaded: its copies are made then, not in play.
-        runtime.Scenes.SceneLoaded += _ => PrewarmPools();
+        // Every template a level uses is built by the time it has loaded: pooled copies are made then, not in play,
+        // and the scene's lookups get room for what copies bring.
+        runtime.Scenes.SceneLoaded += _ => PrewarmTemplates();
     }
 
-    void PrewarmPools()
+    void PrewarmTemplates()
     {
-        var list = Templates.Pooled;
+        var list = Templates.Built;
         for (int i = 0; i < list.Count; i++) Runtime.Prewarm(list[i]);
     }
 

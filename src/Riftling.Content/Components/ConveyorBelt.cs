@@ -13,8 +13,10 @@ public sealed class ConveyorBelt : Component
 {
     public float Speed = 2f;
 
-    // made per copy: a template's copies must not share it
+    // made per copy (a template's copies must not share it), while the scene loads
     [NotCopied] StepOnce once;
+
+    protected override void Awake() => once ??= new StepOnce();
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -17,7 +17,7 @@ sealed class StepOnce
         var rb = other.AttachedRigidbody;
         if (rb == null || rb.BodyType != RigidbodyType2D.Dynamic) return null;
         if (stepCount != step) { step = stepCount; seen.Clear(); }
-        if (seen.Contains(rb)) return null;
+        for (int i = 0; i < seen.Count; i++) if (ReferenceEquals(seen[i], rb)) return null;
         seen.Add(rb);
         return rb;
     }

@@ -15,8 +15,10 @@ public sealed class WaterVolume : Component
     /// <summary>Share of the velocity lost per second.</summary>
     public float Drag = 3f;
 
-    // made per copy: a template's copies must not share it
+    // made per copy (a template's copies must not share it), while the scene loads
     [NotCopied] StepOnce once;
+
+    protected override void Awake() => once ??= new StepOnce();
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -10,10 +10,10 @@ public sealed class TemplateCatalog
 {
     readonly Dictionary<string, Func<GameObject>> builders = new(StringComparer.Ordinal);
     readonly Dictionary<string, GameObject> built = new(StringComparer.Ordinal);
-    readonly List<GameObject> pooled = new();
+    readonly List<GameObject> all = new();
 
-    /// <summary>The templates built so far whose copies are pooled.</summary>
-    public IReadOnlyList<GameObject> Pooled => pooled;
+    /// <summary>Every template built so far.</summary>
+    public IReadOnlyList<GameObject> Built => all;
 
     public void Register(string name, Func<GameObject> build)
     {
@@ -31,7 +31,7 @@ public sealed class TemplateCatalog
         t = build();
         if (t.Scene != null) throw new InvalidOperationException($"template '{name}' was built into a scene");
         built[name] = t;
-        if (t.PoolSize > 0) pooled.Add(t);
+        all.Add(t);
         return t;
     }
 

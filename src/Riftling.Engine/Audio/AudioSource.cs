@@ -58,8 +58,7 @@ public sealed class AudioSource : Component
     {
         var a = Runtime?.Audio;
         if (a == null || clip == null || !IsActiveAndEnabled) return;
-        shotVoices ??= new int[MaxOneShots];
-        shotScales ??= new float[MaxOneShots];
+        MakeShotLists();
         Compact(a);
         if (shotCount == MaxOneShots) { a.Stop(shotVoices[0]); RemoveShot(0); }
         float scale = float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 0f;
@@ -97,6 +96,15 @@ public sealed class AudioSource : Component
         if (a == null) return;
         if (mainVoice > 0) a.SetVolume(mainVoice, Level(1f));
         for (int i = 0; i < shotCount; i++) a.SetVolume(shotVoices[i], Math.Min(1f, Level(shotScales[i])));
+    }
+
+    // Made while the scene loads, so a first one-shot in play allocates nothing.
+    protected override void Awake() => MakeShotLists();
+
+    void MakeShotLists()
+    {
+        shotVoices ??= new int[MaxOneShots];
+        shotScales ??= new float[MaxOneShots];
     }
 
     protected override void Start() { if (PlayOnAwake) Play(); }

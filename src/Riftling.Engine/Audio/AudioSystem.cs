@@ -11,7 +11,7 @@ public sealed partial class AudioSystem : IDisposable
     struct Voice { public int Id; public float Volume; }
 
     readonly GameRuntime runtime;
-    readonly List<Voice> voices = new();
+    readonly List<Voice> voices = new(32); // room for a busy moment before play starts
     IAudioBackend backend = new SilentAudioBackend();
     float masterVolume = 1f, musicVolume = 1f;
 

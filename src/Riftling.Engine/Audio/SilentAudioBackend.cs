@@ -9,7 +9,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     struct Voice { public int Id; public float Remaining; public bool Loop; public float Volume; }
 
-    readonly List<Voice> voices = new();
+    readonly List<Voice> voices = new(32); // room for a busy moment before play starts
     readonly PlayedRecord played = new(2048);
     int nextId;
 

@@ -21,7 +21,7 @@ public sealed class GameRuntime : IDisposable
 
     readonly List<Component> pendingStarts = new();
     readonly CallList updates = new(Hook.Update), fixedUpdates = new(Hook.FixedUpdate), guis = new(Hook.OnGUI);
-    readonly List<(EngineObject target, double due, int life)> pendingDestroys = new();
+    readonly List<(EngineObject target, double due, int life)> pendingDestroys = new(32);
     internal readonly SpawnPools Pools = new();
     readonly HashSet<string> reportedErrors = new();
 
@@ -245,11 +245,16 @@ public sealed class GameRuntime : IDisposable
     GameObject Copy(GameObject template) =>
         template.PoolSize > 0 && template.scene == null ? Pools.Take(template) : Cloner.Clone(template);
 
-    /// <summary>Makes a pooled template's copies ready ahead of play (see <see cref="GameObject.PoolSize"/>).</summary>
+    /// <summary>
+    /// Makes a template's copies ready ahead of play: a pooled template's copies are made (see
+    /// <see cref="GameObject.PoolSize"/>), and the active scene's lookups get room for the names, tags and classes
+    /// its copies bring, so the first spawned in play allocates nothing.
+    /// </summary>
     public void Prewarm(GameObject template)
     {
         ArgumentNullException.ThrowIfNull(template);
         Pools.Prewarm(template);
+        if (template.scene == null) Scenes.ActiveScene?.Reserve(template);
     }
 
     /// <summary>Destroyed copies of a pooled template waiting to be spawned again.</summary>

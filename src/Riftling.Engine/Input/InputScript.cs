@@ -94,8 +94,8 @@ public sealed class InputScript
     }
 
     // Releases held back a frame: a key that goes down and up again within one frame still counts as a press.
-    readonly List<Event> deferred = new();
-    readonly List<Event> pressedNow = new();
+    readonly List<Event> deferred = new(16);
+    readonly List<Event> pressedNow = new(16);
 
     /// <summary>Applies every event due by this frame to the scripted state.</summary>
     internal void Apply(int frame, InputState state)

@@ -31,7 +31,7 @@ internal sealed class QueryIndex
     readonly List<Entry>[] loose = new List<Entry>[PhysicsLayers.Count];
     readonly int[] gridded = new int[PhysicsLayers.Count];
     readonly Dictionary<long, List<Entry>> cells = new();
-    readonly Stack<Entry> spare = new();
+    readonly Stack<Entry> spare = new(64); // room for the pickups a level collects before any entry is reused
     uint occupied;
     long stamp;
 

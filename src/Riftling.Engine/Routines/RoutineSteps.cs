@@ -51,6 +51,13 @@ public sealed class RoutineSteps
         own.EnsureCapacity(own.Capacity + more);
     }
 
+    /// <summary>Makes the wait objects of lengths the steps will return ahead, so even a first run allocates nothing.</summary>
+    public RoutineSteps PrepareWaits(params ReadOnlySpan<float> seconds)
+    {
+        foreach (float s in seconds) Wait(s);
+        return this;
+    }
+
     WaitForSeconds Wait(float seconds)
     {
         for (int i = 0; i < waitCount; i++) if (waitLengths[i] == seconds) return waits[i];

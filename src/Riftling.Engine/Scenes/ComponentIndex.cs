@@ -21,15 +21,21 @@ internal sealed class ComponentIndex
     public void Add(Component c)
     {
         if (c.indexSlot >= 0) return;
-        var type = c.GetType();
-        if (!byClass.TryGetValue(type, out var b))
-        {
-            byClass[type] = b = new Bucket(type);
-            foreach (var (query, list) in byQuery) if (query.IsAssignableFrom(type)) list.Add(b);
-        }
+        var b = BucketOf(c.GetType());
         if (b.Count == b.Items.Length) Array.Resize(ref b.Items, b.Count * 2);
         c.indexSlot = b.Count;
         b.Items[b.Count++] = c;
+    }
+
+    /// <summary>Room for a class's components ahead of the first, so the first to join in play allocates nothing.</summary>
+    public void Reserve(Type type) => BucketOf(type);
+
+    Bucket BucketOf(Type type)
+    {
+        if (byClass.TryGetValue(type, out var b)) return b;
+        byClass[type] = b = new Bucket(type);
+        foreach (var (query, list) in byQuery) if (query.IsAssignableFrom(type)) list.Add(b);
+        return b;
     }
 
     /// <summary>Constant time: the last component of the class takes the leaver's place.</summary>

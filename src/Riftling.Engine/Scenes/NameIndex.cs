@@ -31,6 +31,9 @@ internal sealed class NameIndex
 
     public void Add(GameObject go) => Add(go, KeyOf(go));
 
+    /// <summary>Room for a key's objects ahead of the first, so the first to join in play allocates nothing.</summary>
+    public void Reserve(GameObject go) => Get(KeyOf(go), true);
+
     void Add(GameObject go, string key)
     {
         ref int slot = ref SlotOf(go);

@@ -55,6 +55,17 @@ public sealed class Scene
         for (int i = 0; i < kids.Count; i++) AddSubtree(kids[i].GameObject);
     }
 
+    /// <summary>Gives the lookups room for a detached tree's names, tags and classes before its copies join.</summary>
+    internal void Reserve(GameObject go)
+    {
+        names.Reserve(go);
+        tags.Reserve(go);
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++) index.Reserve(comps[i].GetType());
+        var kids = go.Transform.children;
+        for (int i = 0; i < kids.Count; i++) Reserve(kids[i].GameObject);
+    }
+
     internal void RemoveSubtree(GameObject go)
     {
         if (go.sceneSlot >= 0 && go.sceneSlot < count && objects[go.sceneSlot] == go)

@@ -14,12 +14,19 @@ public abstract class WeaponItem_Base : Component
     protected Weapon2_Mobile weapon2;
     protected Weapon3_Mobile weapon3;
     protected Weapon4_Mobile weapon4;
+    // Made with the pickup, so touching one allocates nothing; two runs, as both of the hero's shapes may enter.
+    [NotCopied] RoutineSteps destroySteps;
 
     /// <summary>Which of the four weapons this pickup gives.</summary>
     protected abstract int Slot { get; }
 
     /// <summary>Marks this pickup's weapon owned and selected, and adds its ammunition.</summary>
     protected abstract void GiveWeapon();
+
+    protected override void Awake()
+    {
+        destroySteps = new RoutineSteps(this, nameof(WaitToDestroy), WaitToDestroyStep, prewarm: 2).PrepareWaits(0.1f);
+    }
 
     protected override void Start()
     {
@@ -42,9 +49,12 @@ public abstract class WeaponItem_Base : Component
         StartCoroutine(nameof(WaitToDestroy));
     }
 
-    public IEnumerator WaitToDestroy()
+    public IEnumerator WaitToDestroy() => destroySteps.Next();
+
+    float WaitToDestroyStep(int step)
     {
-        yield return new WaitForSeconds(0.1f);
+        if (step == 0) return 0.1f;
         Destroy(GameObject);
+        return -1f;
     }
 }
