@@ -28,17 +28,19 @@ public static class PoolSeries
         // One unmeasured play of each first: code compiled and caches filled on first use would otherwise count
         // against whichever run comes first. The cold figure is the run report's (one process, one run).
         foreach (var (scene, script, frames) in Runs) Play(scene, Path.Combine(scripts, script), frames, pooled: true);
-        Console.WriteLine("| scene | spawns | B/frame | worst frame B | frames allocating | all threads B/frame |");
-        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
-        bool met = true;
+        Console.WriteLine("| scene | spawns | B/frame | of them in Aether's step | worst frame B | frames allocating | all threads B/frame |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- | --- |");
+        bool met = true, metOutside = true;
         foreach (var (scene, script, frames) in Runs)
             foreach (bool pooled in new[] { false, true })
             {
                 var r = Play(scene, Path.Combine(scripts, script), frames, pooled);
-                Console.WriteLine($"| {scene} | {(pooled ? "pooled" : "fresh")} | {r.mean:F1} | {r.worst} | {r.allocating} | {r.all:F1} |");
+                Console.WriteLine($"| {scene} | {(pooled ? "pooled" : "fresh")} | {r.mean:F1} | {r.physics:F1} | {r.worst} | {r.allocating} | {r.all:F1} |");
                 if (pooled && r.mean > 0) met = false;
+                if (pooled && r.mean - r.physics > 0) metOutside = false;
             }
         Console.WriteLine(met ? "goal met: 0 B a frame in steady play" : "goal missed: steady play still allocates");
+        Console.WriteLine(metOutside ? "outside Aether's step: 0 B a frame" : "outside Aether's step: steady play still allocates");
         RoutineStarts();
     }
 
@@ -87,7 +89,7 @@ public static class PoolSeries
         }
     }
 
-    static (double mean, long worst, int allocating, double all) Play(string scene, string script, int frames, bool pooled)
+    static (double mean, long worst, int allocating, double all, double physics) Play(string scene, string script, int frames, bool pooled)
     {
         MonoCache.allUpdate.Clear();
         using var rt = new GameRuntime(new MemoryStore());
@@ -102,11 +104,11 @@ public static class PoolSeries
         rt.Input.Script = InputScript.Load(script);
         rt.Scenes.LoadNow(scene);
         Scene prepared = null;
-        long total = 0, worst = 0, allBefore = 0;
+        long total = 0, worst = 0, allBefore = 0, physicsBefore = 0;
         int allocating = 0;
         for (int f = 0; f < frames; f++)
         {
-            if (f == Warmup) allBefore = GC.GetTotalAllocatedBytes(true);
+            if (f == Warmup) { allBefore = GC.GetTotalAllocatedBytes(true); physicsBefore = rt.Physics.LibraryStepBytes; }
             long before = GC.GetAllocatedBytesForCurrentThread();
             rt.Step(1f / 60f);
             // as the hosts do: a scene's widgets are made ready before its first drawing
@@ -122,8 +124,9 @@ public static class PoolSeries
         }
         int measured = frames - Warmup;
         double all = (GC.GetTotalAllocatedBytes(true) - allBefore) / (double)measured;
+        double physics = (rt.Physics.LibraryStepBytes - physicsBefore) / (double)measured;
         MonoCache.allUpdate.Clear();
-        return (total / (double)measured, worst, allocating, all);
+        return (total / (double)measured, worst, allocating, all, physics);
     }
 
     /// <summary>The committed route scripts, found from the bench's folder up to the repository.</summary>

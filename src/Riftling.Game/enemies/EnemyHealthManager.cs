@@ -24,6 +24,9 @@ public class EnemyHealthManager : Component
     public AudioClip DeadSfx;
     public bool BossLevel;
 
+    // Hits can come 0.2 s apart and their flashes overlap: room for two, made while the level loads.
+    protected override void Awake() => HurtBlink.Prewarm(2);
+
     /// <summary>Takes hit points away (a negative amount gives them), sounds the hit and blinks. No death here.</summary>
     public void giveDamage(int damageToGive)
     {

@@ -24,6 +24,9 @@ public class EnemyHealthManager_Mobile : Component
     // It never removes its object, so the death would repeat every step; once is enough.
     bool deathDone;
 
+    // Hits can come 0.2 s apart and their flashes overlap: room for two, made while the level loads.
+    protected override void Awake() => HurtBlink.Prewarm(2);
+
     public void giveDamage(int damageToGive)
     {
         enemyHealth -= damageToGive;

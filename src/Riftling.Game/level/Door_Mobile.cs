@@ -43,6 +43,9 @@ public class Door_Mobile : MonoCache
     {
         FindCollaborators();
         playerInZone = false;
+        // made while the level loads, so reaching the door allocates nothing
+        CloseSteps.Prewarm(1);
+        ExitSteps.Prewarm(1);
     }
 
     // A level adds the map before the player and the managers, so what was missing at creation is found here.

@@ -30,7 +30,9 @@ public partial class GameManager : MonoCache, IOpeningVortex
     void PrewarmVortex()
     {
         OpenSteps.Prewarm(90);
+        OpenSteps.PrepareWaits(0.3f, 1f);
         CloseSteps.Prewarm(130);
+        CloseSteps.PrepareWaits(0.5f, 1f);
     }
 
     float OpenVortexStep(int i)

@@ -108,6 +108,8 @@ public partial class PlayerController_Mobile : MonoCache
             groundedparticles.EmissionEnabled = false;
             groundedparticles.RateOverTime = 0f;
         }
+        // a shot's counter runs for its delay, and shots may overlap it: runs made while the level loads
+        ShotCounter.Prewarm(4);
     }
 
     // The scene's other objects may be added after the player, so they are looked up before the first frame.
