@@ -204,4 +204,20 @@ public class PauseAndShopFlowTests
         Assert.False(gm.PauseHud.ActiveSelf);
         Assert.False(frame.ActiveSelf); // back in play nothing is framed
     }
+
+    [Fact]
+    public void The_weapon_display_hides_with_the_play_hud_behind_the_panels()
+    {
+        using var w = new ShopWorld();
+        var gm = w.Manager;
+        var weapons = w.Runtime.Find("WeaponHud");
+        Assert.True(weapons.ActiveInHierarchy);
+        w.Tap(Key.Escape);
+        Assert.False(weapons.ActiveInHierarchy); // it stayed up alone when the rest of the HUD went
+        w.Tap(Key.Escape);
+        Assert.True(weapons.ActiveInHierarchy);
+        gm.GameFinish();
+        gm.Shop(true);
+        Assert.False(weapons.ActiveInHierarchy); // and over the shop panel's corner
+    }
 }
