@@ -142,6 +142,22 @@ public class BossSceneTests
         Assert.Equal(1, w.Manager.BossLevelNum);
     }
 
+    [Theory]
+    [InlineData(1, "Level 16")]
+    [InlineData(2, "Level 31")]
+    [InlineData(3, "Level 46")]
+    [InlineData(4, GameManager.EndingScene)]
+    public void A_boss_finish_shows_the_way_on_and_selects_it_first(int k, string following)
+    {
+        using var w = LevelFlowWorld.Scene("Boss_" + k);
+        var panel = w.Manager.FinishPanel;
+        var next = panel.Transform.Find("Next").GameObject;
+        // the only way on to the next chapter, and after the last boss the only way to the ending
+        Assert.Equal(w.Runtime.Scenes.Contains(following), next.ActiveSelf);
+        if (!next.ActiveSelf) return;
+        Assert.Equal(next, panel.GetComponent<InputSelectHorizontal_Mobile>().selectedButton);
+    }
+
     static List<GameObject> SortedByX(List<GameObject> list)
     {
         var sorted = new List<GameObject>(list);

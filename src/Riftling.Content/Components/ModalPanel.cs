@@ -6,12 +6,14 @@ namespace Riftling.Content.Components;
 /// <summary>
 /// A panel over another: while it is open the buttons behind it cannot be reached with the arrows or the pad,
 /// and when it closes the selection goes back to <see cref="ReturnTo"/>, so a keyboard player is never left
-/// with nothing selected.
+/// with nothing selected. A selection left on a button behind it moves to <see cref="First"/> as it opens: the
+/// arrows would otherwise start from a button that can no longer be pressed.
 /// </summary>
 public sealed class ModalPanel : Component
 {
     public Selectable[] Behind = System.Array.Empty<Selectable>();
     public GameObject ReturnTo;
+    public GameObject First;
     bool[] was;
 
     protected override void OnEnable()
@@ -21,6 +23,14 @@ public sealed class ModalPanel : Component
         {
             was[i] = Behind[i].Interactable;
             Behind[i].Interactable = false;
+        }
+        var ui = Runtime?.UI;
+        if (ui == null || First == null || ui.SelectedGameObject == null) return;
+        for (int i = 0; i < Behind.Length; i++)
+        {
+            if (Behind[i] == null || Behind[i].GameObject != ui.SelectedGameObject) continue;
+            ui.SetSelectedGameObject(First);
+            return;
         }
     }
 

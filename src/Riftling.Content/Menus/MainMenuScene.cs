@@ -33,7 +33,6 @@ public static class MainMenuScene
         Coins(canvas, c, menu);
         menu.GamePanel = GamePanel(scene, canvas, c, events, menu, sound);
         menu.LevelPanel = LevelPanel(canvas, c, events, menu);
-        menu.LoadPanel = LoadPanel(canvas, c);
         var ads = new List<GameObject>();
         menu.ShopPanel = Shop(canvas, c, events, menu, ads);
 
@@ -41,6 +40,8 @@ public static class MainMenuScene
         scene.Add(soundRoot);
         scene.Add(managers);
         AddSelectionFrame(canvas);
+        // Last, so the loading overlay covers the whole menu, the frame round the pressed tile included.
+        menu.LoadPanel = LoadPanel(canvas, c);
         scene.Add(canvas);
     }
 

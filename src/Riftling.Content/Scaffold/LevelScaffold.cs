@@ -36,6 +36,9 @@ public static class LevelScaffold
         ScaffoldWeapons.Build(s);
         ScaffoldAds.Build(c, s.Roots);
         ScaffoldBoss.Build(s);
+        // Last on the HUD, so it is drawn over every panel: without it a pad or keyboard player cannot see which
+        // of the panels' round icon buttons is selected.
+        if (s.Hud != null) Menus.MenuWidgets.AddSelectionFrame(s.Hud);
         return s.Roots;
     }
 }

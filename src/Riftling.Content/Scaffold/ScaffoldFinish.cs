@@ -70,7 +70,7 @@ public static class ScaffoldFinish
         restart.OnClick.AddListener(manager.ReloadLevel);
         // A level whose follower is not in this build yet offers no way on, rather than a button that loads nothing.
         var scenes = c.Runtime.Scenes;
-        next.GameObject.SetActive(scenes.Contains(NextSceneName(manager, scenes.ActiveScene.BuildIndex)));
+        next.GameObject.SetActive(scenes.Contains(NextSceneName(manager, scenes.ActiveScene.BuildIndex, MapSettings.Boss(s.Map))));
         home.GameObject.SetActive(scenes.Contains("MainMenu"));
 
         // Only a map with a start vortex opens through it (the player's intro flag follows the same object).
@@ -96,10 +96,18 @@ public static class ScaffoldFinish
         manager.LevelEnd = false;
     }
 
-    /// <summary>The scene the finish panel's next button loads from the level at this build position.</summary>
-    public static string NextSceneName(GameManager manager, int buildIndex) =>
-        manager.NextBossLevel ? "Boss_" + manager.BossLevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        : "Level " + (buildIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The scene the finish panel's next button loads from the level at this build position: after boss k (a map
+    /// with the "boss" setting, which makes it a boss scene later in the build) the next chapter's first level, and
+    /// after the last boss the ending.
+    /// </summary>
+    public static string NextSceneName(GameManager manager, int buildIndex, int boss = 0)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        if (boss >= SceneCatalog.ChapterCount) return GameManager.EndingScene;
+        if (boss > 0) return "Level " + (LevelsPerChapter * boss + 1).ToString(inv);
+        return manager.NextBossLevel ? "Boss_" + manager.BossLevelNum.ToString(inv) : "Level " + (buildIndex + 1).ToString(inv);
+    }
 
     /// <summary>Three stars for every coin of the level, unless the map names its own "scoreStar".</summary>
     static int ScoreStar(ScaffoldContext s)

@@ -30,9 +30,12 @@ public static class ScaffoldWeapons
         var c = s.Content;
         var graphics = s.Player.Transform.Find("PlayerGraphics")?.GameObject ?? s.Player;
         var hud = s.Hud ?? OwnCanvas(s);
+        // Inside the play HUD where there is one, so the display hides with it behind the pause, game-over,
+        // finish and shop panels rather than drawing over their corners.
+        var playHud = hud.Transform.Find("LevelHud")?.GameObject ?? hud.Transform.Find("Hud")?.GameObject ?? hud;
         var panel = new GameObject("WeaponHud");
         panel.AddComponent<RectTransform>().Stretch();
-        panel.Transform.SetParent(hud.Transform, false);
+        panel.Transform.SetParent(playHud.Transform, false);
 
         for (int n = 1; n <= 4; n++)
         {

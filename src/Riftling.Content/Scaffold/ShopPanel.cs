@@ -84,7 +84,7 @@ public static class ShopPanel
         for (int i = 0; i < p.Products.Length; i++) behind[i] = p.Products[i].BuyButton;
         behind[^2] = p.GetCoins;
         behind[^1] = p.Back;
-        coinPanel.AddComponent(new ModalPanel { Behind = behind, ReturnTo = p.GetCoins.GameObject });
+        coinPanel.AddComponent(new ModalPanel { Behind = behind, ReturnTo = p.GetCoins.GameObject, First = watch.GameObject });
 
         var host = new GameObject("Shop");
         host.Transform.SetParent(canvas.Transform, false);

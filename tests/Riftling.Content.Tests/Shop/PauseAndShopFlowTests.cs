@@ -183,4 +183,41 @@ public class PauseAndShopFlowTests
         Assert.False(watch.Interactable);
         Assert.Matches(@"^1:2\d$", watch.GameObject.Transform.Find("Label").GameObject.GetComponent<Text>().Value);
     }
+
+    [Fact]
+    public void The_selected_button_of_a_level_panel_is_framed_for_a_pad_or_keyboard_player()
+    {
+        using var w = new ShopWorld();
+        var gm = w.Manager;
+        var frame = w.Runtime.Find("SelectionFrame")?.Transform.Find("Frame").GameObject;
+        Assert.NotNull(frame);
+        w.Tap(Key.Escape);
+        w.Tap(Key.RightArrow); // the first push selects resume
+        var resume = gm.PauseHud.Transform.Find("Resume").GameObject;
+        Assert.Equal(resume, w.Selected);
+        w.Frames(1); // the frame follows the selection on the next frame
+        Assert.True(frame.ActiveSelf);
+        var r = resume.GetComponent<RectTransform>().Rect;
+        var f = frame.GetComponent<RectTransform>().Rect;
+        Assert.True(f.X < r.X && f.Y < r.Y && f.X + f.Width > r.X + r.Width && f.Y + f.Height > r.Y + r.Height, "the frame is not around the button");
+        w.Tap(Key.Escape);
+        Assert.False(gm.PauseHud.ActiveSelf);
+        Assert.False(frame.ActiveSelf); // back in play nothing is framed
+    }
+
+    [Fact]
+    public void The_weapon_display_hides_with_the_play_hud_behind_the_panels()
+    {
+        using var w = new ShopWorld();
+        var gm = w.Manager;
+        var weapons = w.Runtime.Find("WeaponHud");
+        Assert.True(weapons.ActiveInHierarchy);
+        w.Tap(Key.Escape);
+        Assert.False(weapons.ActiveInHierarchy); // it stayed up alone when the rest of the HUD went
+        w.Tap(Key.Escape);
+        Assert.True(weapons.ActiveInHierarchy);
+        gm.GameFinish();
+        gm.Shop(true);
+        Assert.False(weapons.ActiveInHierarchy); // and over the shop panel's corner
+    }
 }

@@ -107,4 +107,25 @@ public class ShopSceneTests
         Assert.Equal("GetCoinsButton", w.Selected?.Name);
         Assert.True(Panel(w).Transform.Find("Item0").Find("Buy").GameObject.GetComponent<Riftling.Engine.UI.Button>().Interactable);
     }
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void Opened_from_the_arrows_the_coin_panel_takes_the_selection_so_down_and_confirm_watch_the_ad(string device)
+    {
+        using var w = new ShopWorld(scene: ShopScene.Name);
+        GlobalValue.SavedCoins = 100;
+        void Tap(Key key, PadButton pad) { if (device == "keys") w.Tap(key); else w.Tap(pad); }
+        Tap(Key.RightArrow, PadButton.DPadRight); // the first item
+        Tap(Key.UpArrow, PadButton.DPadUp);
+        Assert.Equal("GetCoinsButton", w.Selected?.Name);
+        Tap(Key.Enter, PadButton.A);
+        Assert.True(Riftling.Game.Shop.OpenShop);
+        // not left on "+ COINS", which the panel has just made unpressable behind it
+        Assert.Equal("WatchButton", w.Selected?.Name);
+        Tap(Key.Enter, PadButton.A);
+        w.WaitForClose();
+        Tap(Key.Enter, PadButton.A);
+        Assert.Equal(100 + ShopPanel.AdReward, GlobalValue.SavedCoins);
+    }
 }
