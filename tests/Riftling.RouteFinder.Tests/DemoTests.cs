@@ -1,3 +1,4 @@
+using Riftling.Content;
 using Riftling.Content.Demo;
 using Riftling.Engine.Input;
 using Riftling.Game;
@@ -33,6 +34,36 @@ public class DemoTests
         Assert.Null(sim.Runtime.Input.Script);
         Assert.Equal(coinsBefore, GlobalValue.SavedCoins);
         Assert.Equal(levelBefore, GlobalValue.LevelComplite);
+    }
+
+    // Each of these lost the hero in the second round, while the first round was clean: the keys held at the
+    // door and the physics steps' phase at the reload used to carry over into the replay.
+    [Theory]
+    [InlineData("Level 2")]
+    [InlineData("Level 7")]
+    [InlineData("Level 48")]
+    public void A_looping_demo_plays_its_second_round_like_the_first(string scene)
+    {
+        using var sim = Sim.Start(scene);
+        Assert.NotNull(DemoPlayer.Begin(sim.Runtime, scene, null, sceneLoaded: true));
+        var route = InputScript.Load(SceneFiles.RouteOf(scene));
+        int roundFrames = route.Events[route.Events.Count - 1].Frame + 60;
+
+        var heroes = new List<PlayerController_Mobile>();
+        bool died = false;
+        int lastHealth = GameManager.CurrentHealth;
+        for (int i = 0; i < 2 * roundFrames && heroes.Count < 3; i++)
+        {
+            sim.Runtime.RunFrames(1);
+            var hero = sim.Runtime.FindObjectOfType<PlayerController_Mobile>();
+            bool fresh = hero != null && !heroes.Contains(hero);
+            if (fresh) heroes.Add(hero);
+            var manager = sim.Runtime.FindObjectOfType<GameManager>();
+            died |= manager != null && manager.isDead || (!fresh && GameManager.CurrentHealth < lastHealth);
+            lastHealth = GameManager.CurrentHealth;
+        }
+        Assert.False(died, "the demo's hero was hurt or died");
+        Assert.True(heroes.Count >= 3, $"the demo reached the door {heroes.Count - 1} times in two rounds' time, not twice");
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class DemoPlayer : Component
 
     InputScript script;
     bool sceneSeen;
+    // a boss fight's bar and name sit where the label goes, so there it goes under them
+    const float LabelTop = 76f, LabelTopUnderBossBar = 142f;
+    float labelTop = LabelTop;
     readonly TextStyle style = new() { FontSize = 40, FontStyle = FontStyle.Bold, Alignment = TextAnchor.UpperCenter, TextColor = new Color(1f, 0.85f, 0.2f, 1f) };
 
     /// <summary>The running demo, if any.</summary>
@@ -54,6 +57,7 @@ public sealed class DemoPlayer : Component
         if (Runtime.Input.Devices.AnyPressed()) { Stop(ReturnScene); return; }
         bool inScene = Runtime.Scenes.ActiveScene?.Name == Scene;
         if (!inScene) { if (sceneSeen) Stop(null); return; }
+        if (!sceneSeen) labelTop = Runtime.FindObjectOfType<Components.BossBars>() != null ? LabelTopUnderBossBar : LabelTop;
         sceneSeen = true;
         var door = Runtime.FindObjectOfType<Door_Mobile>();
         var manager = Runtime.FindObjectOfType<GameManager>();
@@ -81,5 +85,5 @@ public sealed class DemoPlayer : Component
     }
 
     protected override void OnGUI() =>
-        Runtime.UI.Gui.Label(new UIRect(0f, 76f, Runtime.UI.Gui.ScreenWidth, 50f), "DEMO", style);
+        Runtime.UI.Gui.Label(new UIRect(0f, labelTop, Runtime.UI.Gui.ScreenWidth, 50f), "DEMO", style);
 }

@@ -31,8 +31,13 @@ public sealed partial class InputSystem
     public InputMap Map => map;
     public VirtualInput Virtual { get; }
     public OnScreenControls OnScreen { get; }
-    /// <summary>Scripted input, played on top of the devices; null for none.</summary>
-    public InputScript Script { get; set; }
+    /// <summary>Scripted input, played on top of the devices; null for none. A new script starts with nothing held.</summary>
+    public InputScript Script
+    {
+        get => script;
+        set { if (value != script) scripted.Clear(); script = value; }
+    }
+    InputScript script;
 
     public void SetMap(InputMap newMap)
     {

@@ -168,6 +168,8 @@ public sealed class SceneManager
 
     void Finish(string name)
     {
+        // every scene starts its physics steps in the same phase, so the same input replays the same way
+        runtime.Time.accumulator = 0;
         runtime.ReserveCalls(ActiveScene);
         SceneLoaded?.Invoke(ActiveScene);
     }

@@ -25,6 +25,37 @@ public class TimeTests
         Assert.InRange(c.Steps, expected - 1, expected + 1);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(37)]
+    [InlineData(2480)]
+    public void A_scene_takes_its_physics_steps_in_the_same_frames_whenever_it_loads(int framesBefore)
+    {
+        // the same input must replay the same way in a scene loaded mid-run (a looping demo, a retry)
+        static List<int> StepsPerFrame(int before)
+        {
+            var rt = new GameRuntime();
+            StepCounter counter = null;
+            rt.Scenes.Register("Menu", 0, _ => { });
+            rt.Scenes.Register("Level", 1, s => { var go = new GameObject("c"); counter = go.AddComponent<StepCounter>(); s.Add(go); });
+            rt.Scenes.LoadNow("Menu");
+            rt.RunFrames(before);
+            rt.Scenes.LoadScene("Level");
+            rt.RunFrames(1);
+            var steps = new List<int>();
+            for (int f = 0; f < 12; f++)
+            {
+                int was = counter.Steps;
+                rt.RunFrames(1);
+                steps.Add(counter.Steps - was);
+            }
+            rt.Dispose();
+            return steps;
+        }
+        Assert.Equal(StepsPerFrame(0), StepsPerFrame(framesBefore));
+    }
+
     [Fact]
     public void A_long_frame_simulates_at_most_a_third_of_a_second()
     {

@@ -41,6 +41,28 @@ public class InputScriptTests
         Assert.Equal(new[] { false, false, false, true, false }, up);
     }
 
+    [Fact]
+    public void A_new_script_starts_with_nothing_held_from_the_one_before()
+    {
+        var rt = new GameRuntime();
+        rt.Input.Script = InputScript.Parse("1 down RightArrow\n1 down Pad.LeftStickX=-1\n");
+        rt.Step(1f / 60f);
+        Assert.True(rt.Input.GetKey(Key.RightArrow));
+
+        // replayed from the top, as a looping demo does: its first press must be a press again
+        rt.Input.Script = InputScript.Parse("3 down RightArrow\n");
+        rt.Input.Script.FrameOffset = rt.Time.FrameCount;
+        var pressed = new List<bool>(); var axis = new List<float>();
+        for (int f = 1; f <= 3; f++)
+        {
+            rt.Step(1f / 60f);
+            pressed.Add(rt.Input.GetKeyDown(Key.RightArrow));
+            axis.Add(rt.Input.GetAxisRaw("Horizontal"));
+        }
+        Assert.Equal(new[] { false, false, true }, pressed);
+        Assert.Equal(new[] { 0f, 0f, 1f }, axis);
+    }
+
     [Theory]
     [InlineData("10 down LeftArrow", Key.LeftArrow)]
     [InlineData("10 down left", Key.LeftArrow)]
