@@ -23,6 +23,7 @@ public static class TileArt
                     int gid = layer.At(c, r);
                     if (gid != 0 && map.Kinds.TryGetValue(gid, out var k) && k != TileKind.None) kinds[c, r] = k;
                 }
+        FillPoolGaps(kinds);
         for (int r = 0; r < map.Height; r++)
             for (int c = 0; c < map.Width; c++)
             {
@@ -58,6 +59,28 @@ public static class TileArt
                 });
             }
     }
+
+    /// <summary>
+    /// An empty cell inside a pool (water above it, water or ground below and on both sides, water on one) is drawn
+    /// as water: maps leave such a cell where a pickup stands against a pool's wall. Only the look changes; the
+    /// cell has no water area, so nothing plays differently.
+    /// </summary>
+    public static void FillPoolGaps(TileKind[,] kinds)
+    {
+        int w = kinds.GetLength(0), h = kinds.GetLength(1);
+        for (int r = 1; r < h; r++)
+            for (int c = 0; c < w; c++)
+            {
+                if (kinds[c, r] != TileKind.None || kinds[c, r - 1] != TileKind.Water) continue;
+                var left = c > 0 ? kinds[c - 1, r] : TileKind.Ground;
+                var right = c + 1 < w ? kinds[c + 1, r] : TileKind.Ground;
+                var below = r + 1 < h ? kinds[c, r + 1] : TileKind.Ground;
+                if (Holds(left) && Holds(right) && Holds(below) && (left == TileKind.Water || right == TileKind.Water))
+                    kinds[c, r] = TileKind.Water;
+            }
+    }
+
+    static bool Holds(TileKind k) => k == TileKind.Water || Solid(k);
 
     static int Mask(TileKind[,] kinds, int c, int r)
     {
