@@ -43,6 +43,8 @@ public class Door_Mobile : MonoCache
     {
         FindCollaborators();
         playerInZone = false;
+        // the hum starts on its first frame, before any tick: at full volume it would be heard for a moment
+        if (Vortex != null) Vortex.Volume = GlobalValue.VolumeMusic;
     }
 
     // A level adds the map before the player and the managers, so what was missing at creation is found here.
