@@ -24,7 +24,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     UiRenderer ui;
     Texture2D white;
     SpriteBatch bars;
-    KeyboardState lastKeys;
+    readonly HotKeys hotKeys = new();
     bool screenshotRequested;
 
     public RiftlingGame(RunSession session) : this(Task.FromResult(session), session.Startup, Task.FromResult(session)) { }
@@ -133,19 +133,16 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 
     void HotKeys()
     {
-        var k = Keyboard.GetState();
-        bool Pressed(Keys key) => k.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
-        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        hotKeys.Read(session.Runtime.Input.Devices);
         var platform = session.Runtime.Platform;
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter))) platform.Fullscreen = !graphics.IsFullScreen;
+        if (hotKeys.ToggleFullscreen) platform.Fullscreen = !graphics.IsFullScreen;
         // the settings screen asks through the platform as well
         if (platform.Fullscreen != graphics.IsFullScreen)
         {
             graphics.IsFullScreen = platform.Fullscreen;
             graphics.ApplyChanges();
         }
-        if (Pressed(Keys.F12)) screenshotRequested = true;
-        lastKeys = k;
+        if (hotKeys.Screenshot) screenshotRequested = true;
     }
 
     Riftling.Engine.Scene preparedScene;
