@@ -74,6 +74,8 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     public byte[] LastFrame { get; private set; }
     public int LastFrameWidth { get; private set; }
     public int LastFrameHeight { get; private set; }
+    /// <summary>The --screenshot file could not be written (its error line is logged).</summary>
+    public bool ScreenshotFailed { get; private set; }
     /// <summary>Keep the last frame's pixels in memory even without --screenshot (tests).</summary>
     public bool CaptureLastFrame { get; set; }
 
@@ -185,14 +187,14 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
             if (screenshotRequested)
             {
                 var path = session.NewScreenshotPath();
-                Screenshot.WritePng(path, px, w, h);
-                rt.Log.Info($"Screenshot saved to {path}");
+                if (Screenshot.TryWritePng(path, px, w, h, rt.Log)) rt.Log.Info($"Screenshot saved to {path}");
                 screenshotRequested = false;
             }
             if (last)
             {
                 LastFrame = px; LastFrameWidth = w; LastFrameHeight = h;
-                if (session.Options.Screenshot != null) Screenshot.WritePng(session.Options.Screenshot, px, w, h);
+                if (session.Options.Screenshot != null && !Screenshot.TryWritePng(session.Options.Screenshot, px, w, h, rt.Log))
+                    ScreenshotFailed = true;
             }
         }
         base.Draw(gameTime);
