@@ -139,7 +139,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     {
         hotKeys.Read(session.Runtime.Input.Devices);
         var platform = session.Runtime.Platform;
-        if (hotKeys.ToggleFullscreen) platform.Fullscreen = !graphics.IsFullScreen;
+        if (hotKeys.ToggleFullscreen) session.SetFullscreen(!graphics.IsFullScreen);
         // the settings screen asks through the platform as well
         if (platform.Fullscreen != graphics.IsFullScreen)
         {
