@@ -66,4 +66,14 @@ public sealed class DesktopHeadlessTests : IDisposable
         using (var second = new RunSession(options))
             Assert.True(second.Runtime.Platform.Fullscreen);
     }
+
+    // without it the window and taskbar show the framework's own logo
+    [Fact]
+    public void The_window_icon_is_built_in()
+    {
+        using var icon = typeof(Program).Assembly.GetManifestResourceStream("Icon.bmp");
+        Assert.NotNull(icon);
+        Assert.Equal((byte)'B', (byte)icon.ReadByte());
+        Assert.Equal((byte)'M', (byte)icon.ReadByte());
+    }
 }
