@@ -88,6 +88,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         // a session that could not open has said why; the window just closes
         var early = loaded.GetAwaiter().GetResult();
         if (early == null) { Exit(); return; }
+        devices.Clicks = new MouseClickWatch();
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
         ui = new UiRenderer(GraphicsDevice, textures);
@@ -213,6 +214,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        devices.Clicks?.Dispose();
         textures?.Dispose();
         base.UnloadContent();
     }
