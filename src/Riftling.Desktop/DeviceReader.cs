@@ -50,10 +50,13 @@ public sealed class DeviceReader
         return t.ToArray();
     }
 
+    /// <summary>Left-button presses seen as events, so a click quicker than a frame is not lost (null: polling only).</summary>
+    public MouseClickWatch Clicks { get; set; }
+
     public void Read(InputState s, Rectangle letterbox, bool windowActive)
     {
         s.Clear();
-        if (!windowActive) { ClearTaps(); return; } // keys held when focus left must not stick
+        if (!windowActive) { ClearTaps(); Clicks?.TakePress(); return; } // keys held when focus left must not stick
         var kb = Keyboard.GetState();
         foreach (var (mg, ours) in keyTable) if (kb.IsKeyDown(mg)) s.SetKey(ours, true);
         ApplyTaps(s);
@@ -108,10 +111,11 @@ public sealed class DeviceReader
         anyTapped = false;
     }
 
-    static void ReadPointers(InputState s, Rectangle letterbox)
+    void ReadPointers(InputState s, Rectangle letterbox)
     {
         var mouse = Mouse.GetState();
-        s.AddPointer(0, Letterbox.ToCanvas(letterbox, mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed);
+        bool clicked = Clicks != null && Clicks.TakePress();
+        s.AddPointer(0, Letterbox.ToCanvas(letterbox, mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed || clicked);
 
         var touches = TouchPanel.GetState();
         foreach (var t in touches)

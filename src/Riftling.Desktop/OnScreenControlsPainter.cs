@@ -8,7 +8,7 @@ namespace Riftling.Desktop;
 
 /// <summary>
 /// Builds the on-screen controls' triangles, half transparent: the "ui" atlas picture of each control
-/// when there is one, else a disc with a simple symbol. Pressed controls show more solid.
+/// (ui/ctrl_*) when there is one, else a disc with a simple symbol. Pressed controls show more solid.
 /// </summary>
 public sealed class OnScreenControlsPainter
 {
@@ -23,7 +23,8 @@ public sealed class OnScreenControlsPainter
         {
             byte alpha = (byte)(c.Pressed ? 200 : 110);
             var sprite = atlases.FindSprite(c.Sprite);
-            if (sprite != null) { Quad(sprite, c, new Color32(255, 255, 255, alpha)); continue; }
+            // the pictures carry their own see-through look; only the plain discs need the extra fade
+            if (sprite != null) { Quad(sprite, c, new Color32(255, 255, 255, (byte)(c.Pressed ? 255 : 210))); continue; }
             var centre = new Vector2(c.X + c.Width / 2, c.Y + c.Height / 2);
             float r = MathF.Min(c.Width, c.Height) / 2;
             Disc(centre, r, new Color32(20, 24, 40, alpha));

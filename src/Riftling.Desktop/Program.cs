@@ -58,13 +58,17 @@ public static class Program
             code = c;
             return s;
         });
+        bool shotFailed;
         using (var game = new RiftlingGame(opening, startup, loaded.Task))
+        {
             game.Run();
+            shotFailed = game.ScreenshotFailed;
+        }
         var session = opening.GetAwaiter().GetResult();
         if (session == null) return code;
         using (session)
             if (!session.WriteReport("gpu")) return 1;
-        return 0;
+        return shotFailed ? 1 : 0;
     }
 
     /// <summary>The session with its start scene loaded; null (with one error line and the exit code) when it cannot run.</summary>

@@ -24,7 +24,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     UiRenderer ui;
     Texture2D white;
     SpriteBatch bars;
-    KeyboardState lastKeys;
+    readonly HotKeys hotKeys = new();
     bool screenshotRequested;
 
     public RiftlingGame(RunSession session) : this(Task.FromResult(session), session.Startup, Task.FromResult(session)) { }
@@ -45,6 +45,8 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = Letterbox.StartSize(display.Width, display.Height);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -74,6 +76,8 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
     public byte[] LastFrame { get; private set; }
     public int LastFrameWidth { get; private set; }
     public int LastFrameHeight { get; private set; }
+    /// <summary>The --screenshot file could not be written (its error line is logged).</summary>
+    public bool ScreenshotFailed { get; private set; }
     /// <summary>Keep the last frame's pixels in memory even without --screenshot (tests).</summary>
     public bool CaptureLastFrame { get; set; }
 
@@ -84,6 +88,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
         // a session that could not open has said why; the window just closes
         var early = loaded.GetAwaiter().GetResult();
         if (early == null) { Exit(); return; }
+        devices.Clicks = new MouseClickWatch();
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
         ui = new UiRenderer(GraphicsDevice, textures);
@@ -133,19 +138,16 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 
     void HotKeys()
     {
-        var k = Keyboard.GetState();
-        bool Pressed(Keys key) => k.IsKeyDown(key) && !lastKeys.IsKeyDown(key);
-        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        hotKeys.Read(session.Runtime.Input.Devices);
         var platform = session.Runtime.Platform;
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter))) platform.Fullscreen = !graphics.IsFullScreen;
+        if (hotKeys.ToggleFullscreen) session.SetFullscreen(!graphics.IsFullScreen);
         // the settings screen asks through the platform as well
         if (platform.Fullscreen != graphics.IsFullScreen)
         {
             graphics.IsFullScreen = platform.Fullscreen;
             graphics.ApplyChanges();
         }
-        if (Pressed(Keys.F12)) screenshotRequested = true;
-        lastKeys = k;
+        if (hotKeys.Screenshot) screenshotRequested = true;
     }
 
     Riftling.Engine.Scene preparedScene;
@@ -188,14 +190,14 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
             if (screenshotRequested)
             {
                 var path = session.NewScreenshotPath();
-                Screenshot.WritePng(path, px, w, h);
-                rt.Log.Info($"Screenshot saved to {path}");
+                if (Screenshot.TryWritePng(path, px, w, h, rt.Log)) rt.Log.Info($"Screenshot saved to {path}");
                 screenshotRequested = false;
             }
             if (last)
             {
                 LastFrame = px; LastFrameWidth = w; LastFrameHeight = h;
-                if (session.Options.Screenshot != null) Screenshot.WritePng(session.Options.Screenshot, px, w, h);
+                if (session.Options.Screenshot != null && !Screenshot.TryWritePng(session.Options.Screenshot, px, w, h, rt.Log))
+                    ScreenshotFailed = true;
             }
         }
         base.Draw(gameTime);
@@ -212,6 +214,7 @@ public sealed class RiftlingGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        devices.Clicks?.Dispose();
         textures?.Dispose();
         base.UnloadContent();
     }

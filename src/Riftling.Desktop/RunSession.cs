@@ -154,6 +154,13 @@ public sealed class RunSession : IDisposable
         }
     }
 
+    /// <summary>The window's fullscreen key: kept like the settings' switch, so the next start opens the same way.</summary>
+    public void SetFullscreen(bool on)
+    {
+        Runtime.Platform.Fullscreen = on;
+        Runtime.Store.SetInt(Riftling.Game.SaveKeys.Fullscreen, on ? 1 : 0);
+    }
+
     public string NewScreenshotPath() => Path.Combine(DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 
     public void Dispose()

@@ -17,6 +17,21 @@ public static class Screenshot
         return px;
     }
 
+    /// <summary>Writes the PNG; a folder or disk that will not take it is one error line, and the game goes on.</summary>
+    public static bool TryWritePng(string path, byte[] rgba, int width, int height, Riftling.Engine.Log log)
+    {
+        try
+        {
+            WritePng(path, rgba, width, height);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The screenshot {path} could not be saved ({e.Message}).");
+            return false;
+        }
+    }
+
     public static void WritePng(string path, byte[] rgba, int width, int height)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -93,4 +93,18 @@ public sealed class DesktopFaultTests : IDisposable
         Assert.Equal("", errors);
         Assert.True(File.Exists(Path.Combine(P("data"), "riftling.db")));
     }
+
+    // F12 saves into the data folder, which may be gone or unwritable by then: one line, no crash
+    [Fact]
+    public void A_screenshot_that_cannot_be_saved_is_one_error_line()
+    {
+        File.WriteAllText(P("file"), "x");
+        var log = new Riftling.Engine.Log();
+        string path = Path.Combine(P("file"), "screenshot.png");
+        Assert.False(Screenshot.TryWritePng(path, new byte[4 * 4 * 4], 4, 4, log));
+        Assert.Equal(1, log.ErrorCount);
+        Assert.True(Screenshot.TryWritePng(P("shot.png"), new byte[4 * 4 * 4], 4, 4, log));
+        Assert.True(new FileInfo(P("shot.png")).Length > 0);
+        Assert.Equal(1, log.ErrorCount);
+    }
 }

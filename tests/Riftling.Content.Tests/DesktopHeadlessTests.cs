@@ -51,4 +51,29 @@ public sealed class DesktopHeadlessTests : IDisposable
         File.WriteAllText(P("bad.txt"), "1 down Space\n2 jump Space\n");
         Assert.Equal(2, Program.Run(CommandLine.Parse(new[] { "--headless", "--frames", "3", "--data-dir", P("d"), "--input", P("bad.txt") })));
     }
+
+    // F11 goes through the session, so the choice outlives the run like the settings' switch
+    [Fact]
+    public void The_fullscreen_key_is_kept_for_the_next_start()
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--scene", "Showcase", "--frames", "2", "--data-dir", P("data") });
+        using (var first = new RunSession(options))
+        {
+            Assert.False(first.Runtime.Platform.Fullscreen);
+            first.SetFullscreen(true);
+            Assert.True(first.Runtime.Platform.Fullscreen);
+        }
+        using (var second = new RunSession(options))
+            Assert.True(second.Runtime.Platform.Fullscreen);
+    }
+
+    // without it the window and taskbar show the framework's own logo
+    [Fact]
+    public void The_window_icon_is_built_in()
+    {
+        using var icon = typeof(Program).Assembly.GetManifestResourceStream("Icon.bmp");
+        Assert.NotNull(icon);
+        Assert.Equal((byte)'B', (byte)icon.ReadByte());
+        Assert.Equal((byte)'M', (byte)icon.ReadByte());
+    }
 }

@@ -14,6 +14,20 @@ public class LevelFlowVortexTests
         return held ? w.Time : float.NaN;
     }
 
+    // the exit's hum follows the music volume from its first sound: a frame at full volume is heard
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void The_exit_vortex_hum_starts_at_the_saved_music_volume(float music)
+    {
+        using var w = LevelFlowWorld.Scene("Level 1", s => s.SetFloat(SaveKeys.VolumeMusic, music));
+        w.Frames(1);
+        int found = 0;
+        foreach (var p in w.Runtime.Audio.Silent.Played)
+            if (p.Clip?.Name == "vortex_loop") { found++; Assert.Equal(music, p.Volume, 3); }
+        Assert.Equal(1, found);
+    }
+
     [Fact]
     public void Level_1_opens_through_the_vortex_holding_the_player_until_it_closes()
     {

@@ -30,9 +30,10 @@ public sealed class LevelFlowWorld : IDisposable
     }
 
     /// <summary>A registered scene by name, such as a test ground.</summary>
-    public static LevelFlowWorld Scene(string name)
+    public static LevelFlowWorld Scene(string name, Action<IKeyValueStore> saved = null)
     {
         var w = new LevelFlowWorld();
+        saved?.Invoke(w.Runtime.Store);
         w.Runtime.Scenes.LoadNow(name);
         return w;
     }

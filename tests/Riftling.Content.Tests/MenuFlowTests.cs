@@ -232,6 +232,28 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal(0.3f, SoundManager.SoundFx.Volume, 3);
     }
 
+    // the sliders take the saved volumes as the menu opens; only a player's move of the sound slider clicks
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0f)]
+    [InlineData(0.8f)]
+    public void Opening_the_menu_makes_no_click_and_moving_the_sound_slider_does(float? savedSound)
+    {
+        if (savedSound is float v) Store.SetFloat(SaveKeys.VolumeSound, v);
+        Open(MainMenuScene.Name);
+        int Clicks()
+        {
+            int n = 0;
+            foreach (var p in rt.Audio.Silent.Played) if (p.Clip?.Name == "button_click") n++;
+            return n;
+        }
+        Assert.Equal(0, Clicks());
+        Tap("DownArrow", "DownArrow", "DownArrow", "Enter"); // PLAY, STORY, SETTINGS
+        rt.Audio.Silent.ClearRecord();
+        Tap("DownArrow", "DownArrow", "RightArrow"); // past the music slider to the sound slider, one step up
+        Assert.Equal(1, Clicks());
+    }
+
     [Fact]
     public void The_loading_screen_fills_its_bar_before_the_level_replaces_it()
     {

@@ -22,6 +22,15 @@ public class OnScreenControlsLevelTests
             }
     }
 
+    // each control shows its own picture from the ui atlas, not the plain fallback disc
+    [Fact]
+    public void Every_on_screen_control_has_its_picture()
+    {
+        using var w = LevelFlowWorld.Level1();
+        foreach (var c in w.Runtime.Input.OnScreen.Controls)
+            Assert.True(w.Runtime.Graphics.Atlases.FindSprite(c.Sprite) != null, $"the '{c.Id}' control's picture '{c.Sprite}' is not in the atlases");
+    }
+
     static void Collect(Transform t, List<(string, UIRect)> into)
     {
         var go = t.GameObject;

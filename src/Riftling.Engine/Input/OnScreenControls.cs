@@ -14,13 +14,13 @@ public sealed class OnScreenControls
 
     public OnScreenControls()
     {
-        controls.Add(new OnScreenControl("left", 40, 560, 130, 130, axis: "Horizontal_Mobile", axisValue: -1f, sprite: "ui/control_left"));
-        controls.Add(new OnScreenControl("right", 190, 560, 130, 130, axis: "Horizontal_Mobile", axisValue: 1f, sprite: "ui/control_right"));
-        controls.Add(new OnScreenControl("jump", 1110, 550, 140, 140, button: "Jump", sprite: "ui/control_jump"));
-        controls.Add(new OnScreenControl("fire", 950, 570, 120, 120, button: "Fire1", sprite: "ui/control_fire"));
-        controls.Add(new OnScreenControl("switch", 1010, 430, 100, 100, button: "SWR", sprite: "ui/control_switch"));
+        controls.Add(new OnScreenControl("left", 40, 560, 130, 130, axis: "Horizontal_Mobile", axisValue: -1f, sprite: "ui/ctrl_left"));
+        controls.Add(new OnScreenControl("right", 190, 560, 130, 130, axis: "Horizontal_Mobile", axisValue: 1f, sprite: "ui/ctrl_right"));
+        controls.Add(new OnScreenControl("jump", 1110, 550, 140, 140, button: "Jump", sprite: "ui/ctrl_jump"));
+        controls.Add(new OnScreenControl("fire", 950, 570, 120, 120, button: "Fire1", sprite: "ui/ctrl_fire"));
+        controls.Add(new OnScreenControl("switch", 1010, 430, 100, 100, button: "SWR", sprite: "ui/ctrl_switch"));
         // beside the health bar, clear of the level number, the score and the weapon slot
-        controls.Add(new OnScreenControl("pause", 352, 14, 64, 64, button: "Cancel", sprite: "ui/control_pause"));
+        controls.Add(new OnScreenControl("pause", 352, 14, 64, 64, button: "Cancel", sprite: "ui/ctrl_pause"));
     }
 
     public IReadOnlyList<OnScreenControl> Controls => controls;

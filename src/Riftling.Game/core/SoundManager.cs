@@ -48,8 +48,9 @@ public class SoundManager : MonoCache
                 break;
         }
         SoundFx = GetComponent<AudioSource>();
-        SliderSoundVolume.Value = GlobalValue.VolumeSound;
-        SliderMusicVolume.Value = GlobalValue.VolumeMusic;
+        // the saved volumes are not a player's move: no slider feedback (a click, at the source's unset volume)
+        SliderSoundVolume.SetValueWithoutNotify(GlobalValue.VolumeSound);
+        SliderMusicVolume.SetValueWithoutNotify(GlobalValue.VolumeMusic);
     }
 
     public override void OnTick()

@@ -46,6 +46,8 @@ public class Door_Mobile : MonoCache
         // made while the level loads, so reaching the door allocates nothing
         CloseSteps.Prewarm(1);
         ExitSteps.Prewarm(1);
+        // the hum starts on its first frame, before any tick: at full volume it would be heard for a moment
+        if (Vortex != null) Vortex.Volume = GlobalValue.VolumeMusic;
     }
 
     // A level adds the map before the player and the managers, so what was missing at creation is found here.

@@ -39,8 +39,17 @@ public class MenuSettings : Component
         Show();
     }
 
+    // F11 and Alt+Enter switch the window without this panel: the label follows whatever the host did
+    protected override void Update()
+    {
+        if (FullscreenText != null && shownFullscreen != Runtime.Platform.Fullscreen) Show();
+    }
+
+    bool shownFullscreen;
+
     void Show()
     {
+        shownFullscreen = Runtime.Platform.Fullscreen;
         LanguageText.Value = LanguageNames[Language];
         if (FullscreenText != null) FullscreenText.Value = Runtime.Platform.Fullscreen ? "ON" : "OFF";
     }

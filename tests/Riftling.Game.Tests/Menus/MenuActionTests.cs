@@ -203,6 +203,10 @@ public class MenuActionTests : IDisposable
         Assert.True(w.Runtime.Platform.Fullscreen);
         Assert.Equal(1, w.Store.GetInt("Fullscreen", 0));
         Assert.Equal("ON", full.Value);
+        // the window's own key switches back: the open panel follows
+        w.Runtime.Platform.Fullscreen = false;
+        w.Frames(1);
+        Assert.Equal("OFF", full.Value);
     }
 
     [Fact]
