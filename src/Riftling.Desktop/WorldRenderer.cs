@@ -14,12 +14,15 @@ public sealed class WorldRenderer
     readonly GraphicsDevice device;
     readonly SpriteBatch batch;
     readonly TextureCache textures;
+    const int BatchCapacity = 2048;
 
     public WorldRenderer(GraphicsDevice device, TextureCache textures)
     {
         this.device = device;
         this.textures = textures;
-        batch = new SpriteBatch(device);
+        // MonoGame grows the batch's arrays the first time a frame draws more sprites than before (tens of KB at
+        // once, mid-level); made big enough for the busiest views up front
+        batch = new SpriteBatch(device, BatchCapacity);
     }
 
     public void Draw(EngineCamera camera, SpriteDrawList list, Rectangle viewport)
