@@ -55,13 +55,21 @@ public sealed class Scene
         for (int i = 0; i < kids.Count; i++) AddSubtree(kids[i].GameObject);
     }
 
-    /// <summary>Gives the lookups room for a detached tree's names, tags and classes before its copies join.</summary>
+    /// <summary>
+    /// Gives the lookups room for a detached tree's names, tags and classes before its copies join, and has what
+    /// copying its classes needs worked out (by reflection, once per class) now rather than at the first copy.
+    /// </summary>
     internal void Reserve(GameObject go)
     {
         names.Reserve(go);
         tags.Reserve(go);
         var comps = go.components;
-        for (int i = 0; i < comps.Count; i++) index.Reserve(comps[i].GetType());
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var type = comps[i].GetType();
+            index.Reserve(type);
+            ComponentTypeInfo.Get(type);
+        }
         var kids = go.Transform.children;
         for (int i = 0; i < kids.Count; i++) Reserve(kids[i].GameObject);
     }
