@@ -103,9 +103,17 @@ public sealed class ParticleSystem : Component, ISlotted
     void EnsurePool()
     {
         random ??= new RandomSource(Interlocked.Increment(ref seeds));
+        MakePool();
+    }
+
+    void MakePool()
+    {
         int size = Math.Max(1, MaxParticles);
         if (pool == null || pool.Length != size) { pool = new Particle[size]; Empty(); }
     }
+
+    // Pooled copies are made while the scene loads: their particles are made then too, not at the first spawn.
+    protected internal override void AfterCopy(Component source) => MakePool();
 
     void Spawn()
     {
