@@ -74,6 +74,16 @@ public sealed class Scene
         for (int i = 0; i < kids.Count; i++) Reserve(kids[i].GameObject);
     }
 
+    /// <summary>
+    /// Room for the objects play adds once the scene has loaded: leavers' holes close only when they are half the
+    /// list, so spawns may run the list up to twice what it holds, and growing it then would cost a frame.
+    /// </summary>
+    internal void ReserveRoom()
+    {
+        int want = 2 * count + 256;
+        if (objects.Length < want) Array.Resize(ref objects, want);
+    }
+
     internal void RemoveSubtree(GameObject go)
     {
         if (go.sceneSlot >= 0 && go.sceneSlot < count && objects[go.sceneSlot] == go)

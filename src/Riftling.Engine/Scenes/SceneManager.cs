@@ -171,6 +171,7 @@ public sealed class SceneManager
         // every scene starts its physics steps in the same phase, so the same input replays the same way
         runtime.Time.accumulator = 0;
         runtime.ReserveCalls(ActiveScene);
+        ActiveScene.ReserveRoom();
         SceneLoaded?.Invoke(ActiveScene);
     }
 
