@@ -20,7 +20,7 @@ public sealed class ConveyorBelt : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        var rb = (once ??= new StepOnce()).First(other, Physics.StepCount);
+        var rb = once.First(other, Physics.StepCount);
         if (rb == null) return;
         rb.Transform.Position += new Vector3(Speed * Time.FixedDeltaTime, 0f, 0f);
     }

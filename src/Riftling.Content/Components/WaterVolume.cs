@@ -22,7 +22,7 @@ public sealed class WaterVolume : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        var rb = (once ??= new StepOnce()).First(other, Physics.StepCount);
+        var rb = once.First(other, Physics.StepCount);
         if (rb == null) return;
         var lift = -Physics.Gravity * rb.GravityScale * rb.Mass * Buoyancy;
         rb.AddForce(lift);

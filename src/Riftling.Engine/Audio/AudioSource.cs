@@ -58,7 +58,6 @@ public sealed class AudioSource : Component
     {
         var a = Runtime?.Audio;
         if (a == null || clip == null || !IsActiveAndEnabled) return;
-        MakeShotLists();
         Compact(a);
         if (shotCount == MaxOneShots) { a.Stop(shotVoices[0]); RemoveShot(0); }
         float scale = float.IsFinite(volumeScale) ? Math.Max(0f, volumeScale) : 0f;
@@ -98,10 +97,8 @@ public sealed class AudioSource : Component
         for (int i = 0; i < shotCount; i++) a.SetVolume(shotVoices[i], Math.Min(1f, Level(shotScales[i])));
     }
 
-    // Made while the scene loads, so a first one-shot in play allocates nothing.
-    protected override void Awake() => MakeShotLists();
-
-    void MakeShotLists()
+    // Made while the scene loads (a source plays only once awake), so a first one-shot in play allocates nothing.
+    protected override void Awake()
     {
         shotVoices ??= new int[MaxOneShots];
         shotScales ??= new float[MaxOneShots];
